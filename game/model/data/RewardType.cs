@@ -1,0 +1,7 @@
+namespace Ondrel.Data;
+
+public enum RewardType
+{
+    LIVES = 0,
+    COINS = 1,
+}
