@@ -1,0 +1,160 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Ondrel.Engine;
+
+/// <summary>
+/// Integers and strings under string keys, kept as one flat JSON object. The file holds the key of the saved games, so
+/// only its owner may read it. Nothing here throws for a file or a folder that cannot be used.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private readonly SortedDictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Action<string>? _report;
+    private readonly string _path;
+    private bool _copyIsOwed;
+
+    /// <param name="folder">The folder of the file; it is created by the first save.</param>
+    /// <param name="report">Told about a file that cannot be read or written.</param>
+    public Preferences(string folder, Action<string>? report = null)
+    {
+        _path = Path.Combine(folder, FileName);
+        _report = report;
+        Load();
+    }
+
+    public event Action? Changed;
+
+    /// <summary>False when the disk holds exactly what is held here.</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) as int? ?? fallback;
+
+    public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+            MarkChanged();
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        MarkChanged();
+    }
+
+    /// <summary>Writes any unsaved changes. True means that everything held here is now on the disk.</summary>
+    public bool Save()
+    {
+        if (!HasUnsavedChanges && (_values.Count == 0 || File.Exists(_path)))
+            return true;
+        if (_copyIsOwed && !KeepCopy())
+            return false;
+
+        try
+        {
+            DurableFile.Write(_path, ToJson(), ownerOnly: true);
+            HasUnsavedChanges = false;
+            return true;
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
+        {
+            _report?.Invoke($"The preferences could not be saved to {_path}: {error.Message}");
+            return false;
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        if (value.Equals(_values.GetValueOrDefault(key)))
+            return;
+        _values[key] = value;
+        MarkChanged();
+    }
+
+    private void MarkChanged()
+    {
+        HasUnsavedChanges = true;
+        Changed?.Invoke();
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(_path))
+            return;
+
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(_path));
+            var strays = 0;
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                // One spoiled entry must not cost the others: the key of the saved games is among them.
+                if (entry.Value.ValueKind == JsonValueKind.String)
+                    _values[entry.Name] = entry.Value.GetString()!;
+                else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number))
+                    _values[entry.Name] = number;
+                else
+                    strays++;
+            }
+
+            if (strays > 0)
+                throw new JsonException($"{strays} of its values are neither integers nor strings.");
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException || DurableFile.IsFailure(error))
+        {
+            _report?.Invoke($"The preferences in {_path} are unreadable: {error.Message}");
+            KeepCopy();
+        }
+    }
+
+    private bool KeepCopy()
+    {
+        try
+        {
+            if (File.Exists(_path))
+                _report?.Invoke($"A copy of the unreadable preferences is kept as {DurableFile.KeepCopy(_path)}.");
+            _copyIsOwed = false;
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
+        {
+            _report?.Invoke($"{_path} is left as it is, since no copy of it could be kept: {error.Message}");
+            _copyIsOwed = true;
+        }
+
+        return !_copyIsOwed;
+    }
+
+    private ReadOnlySpan<byte> ToJson()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+
+        // The default encoder would write the "+" of a Base64 key as an escape, which spoils it for copying by hand.
+        var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var writer = new Utf8JsonWriter(buffer, options))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in _values)
+            {
+                if (value is int number)
+                    writer.WriteNumber(key, number);
+                else
+                    writer.WriteString(key, (string)value);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return buffer.WrittenSpan;
+    }
+}

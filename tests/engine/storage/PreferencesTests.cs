@@ -1,0 +1,91 @@
+namespace Ondrel.Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+    private readonly List<string> _reports = [];
+
+    private string FilePath => _folder[Preferences.FileName];
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Saved_values_come_back_from_a_file_that_only_its_owner_can_read()
+    {
+        File.WriteAllText(FilePath + ".new", "left by a kill");
+        var first = Open();
+        first.SetInt("volume", -3);
+        first.SetString("ek", "a+b/\"Вена\"=");
+        first.SetInt("gone", 1);
+        first.DeleteKey("gone");
+        Assert.True(first.Save());
+
+        var second = Open();
+        Assert.Equal((-3, "a+b/\"Вена\"=", false), (second.GetInt("volume"), second.GetString("ek"), second.HasKey("gone")));
+        Assert.Equal((7, "none"), (second.GetInt("ek", 7), second.GetString("volume", "none")));
+        Assert.Equal([FilePath], Directory.GetFiles(_folder.Path));
+        Assert.Contains("a+b/", File.ReadAllText(FilePath));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("{\"ek\": \"ke", "")]
+    [InlineData("[1]", "")]
+    [InlineData("{\"volume\": 0.5, \"ek\": \"key\"}", "key")]
+    public void An_unreadable_file_is_copied_before_it_is_replaced(string content, string survivingKey)
+    {
+        File.WriteAllText(FilePath, content);
+        var preferences = Open();
+        preferences.SetInt("volume", 1);
+
+        Assert.True(preferences.Save());
+        Assert.Equal(survivingKey, Open().GetString("ek"));
+        Assert.Equal(content, File.ReadAllText(DurableFile.CopyPath(FilePath)));
+        Assert.Contains(_reports, report => report.Contains(DurableFile.CopyPath(FilePath)));
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_not_replaced_while_no_copy_can_be_kept()
+    {
+        File.WriteAllText(FilePath, "{\"ek\": \"ke");
+        Directory.CreateDirectory(DurableFile.CopyPath(FilePath));
+        var preferences = Open();
+        preferences.SetInt("volume", 1);
+
+        Assert.False(preferences.Save());
+        Assert.Equal("{\"ek\": \"ke", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void A_failed_save_is_reported_keeps_the_old_file_and_can_be_repeated()
+    {
+        var preferences = Open();
+        preferences.SetInt("round", 1);
+        preferences.Save();
+        var obstacle = Directory.CreateDirectory(FilePath + ".new");
+        preferences.SetInt("round", 2);
+
+        Assert.False(preferences.Save());
+        Assert.Single(_reports);
+        Assert.Equal(1, Open().GetInt("round"));
+
+        obstacle.Delete();
+        Assert.True(preferences.Save());
+        Assert.Equal(2, Open().GetInt("round"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_only_fails_the_save()
+    {
+        File.WriteAllText(_folder["file"], "");
+        var preferences = new Preferences(UserFolders.Under(_folder["file/Ondrel"]).Data);
+        preferences.SetInt("round", 1);
+
+        Assert.False(preferences.Save());
+        Assert.Equal(1, preferences.GetInt("round"));
+    }
+
+    private Preferences Open() => new(_folder.Path, _reports.Add);
+}
