@@ -1,0 +1,73 @@
+namespace Ondrel.Engine;
+
+/// <summary>Runs an application without a window, on a clock that moves only when told to.</summary>
+public class HeadlessHost : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60;
+
+    private static readonly TimeSpan WorkerPatience = TimeSpan.FromSeconds(20);
+
+    private readonly List<LogEntry> _entries = [];
+
+    public HeadlessHost()
+    {
+        App.Journal.Written += entry =>
+        {
+            lock (_entries)
+                _entries.Add(entry);
+        };
+    }
+
+    public Application App { get; } = new();
+
+    /// <summary>Everything logged so far.</summary>
+    public IReadOnlyList<LogEntry> Logged
+    {
+        get
+        {
+            lock (_entries)
+                return [.. _entries];
+        }
+    }
+
+    public IReadOnlyList<LogEntry> Errors => [.. Logged.Where(entry => entry.Level >= LogLevel.Error)];
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            App.Tick(FrameSeconds);
+    }
+
+    public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Runs frames until the condition holds, and throws if it does not within the given seconds of the manual clock.</summary>
+    public void RunUntil(Func<bool> condition, double seconds = 30)
+    {
+        App.MakeCurrent();
+
+        // The manual clock outruns worker threads, so when time is up, work that comes back from one buys more.
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            for (var elapsed = 0.0; elapsed < seconds; elapsed += FrameSeconds)
+            {
+                if (condition())
+                    return;
+                Step();
+            }
+
+            if (!App.MainThread.WaitForPost(WorkerPatience))
+                break;
+        }
+
+        if (!condition())
+            throw new TimeoutException($"Still waiting after {seconds} s.\n{string.Join('\n', Errors)}");
+    }
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing) => App.Dispose();
+}

@@ -1,0 +1,16 @@
+namespace Ondrel.Engine;
+
+/// <summary>The root of a tree of nodes. Whatever is added to it comes to life at once, so the order of adding is the order of creation.</summary>
+public sealed class Scene : Node
+{
+    internal Scene(string name, int buildIndex)
+        : base(name)
+    {
+        BuildIndex = buildIndex;
+        Create();
+        RefreshLiveness();
+    }
+
+    /// <summary>Its place among the registered scenes; -1 for a scene made at run time.</summary>
+    public int BuildIndex { get; }
+}
