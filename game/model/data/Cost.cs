@@ -1,9 +1,9 @@
 namespace Ondrel.Data;
 
 /// <summary>A price in one of the profile's two currencies.</summary>
-public sealed record Cost(Cost.CurrencyType Currency, int Amount)
+public sealed record Cost(Cost.Currency CurrencyType, int Amount)
 {
-    public enum CurrencyType
+    public enum Currency
     {
         LIVES = 0,
         COINS = 1,

@@ -5,6 +5,9 @@ public sealed class Country
 {
     public const int NoTeam = -1;
 
+    /// <summary>Teams are numbered from 0, and each has a colour of its own.</summary>
+    public const int TeamCount = 14;
+
     /// <summary>1 or more: saved games write 0 and -1 for "no country".</summary>
     public required int ID { get; init; }
 

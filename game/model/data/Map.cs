@@ -21,5 +21,10 @@ public sealed record Map
 
     public required IReadOnlyList<Religion> Religions { get; init; }
 
+    /// <summary>The region whose army the tutorial has the player select.</summary>
+    public Region? TutorialRegion { get; init; }
+
+    public Region? TutorialAttackRegion { get; init; }
+
     public Religion GetRandomReligion(IRandomSource random) => Religions[random.Range(0, Religions.Count)];
 }

@@ -10,6 +10,9 @@ public sealed class Region
 
     public required int ID { get; init; }
 
+    /// <summary>The name of its city, for the people who edit the map: the game never shows it.</summary>
+    public string Name { get; init; } = "";
+
     public required Country Owner { get; init; }
 
     /// <summary>The country whose home this is, and which can be revived here.</summary>
@@ -45,8 +48,6 @@ public sealed class Region
     /// <summary>The garrison, by garrison level from 1.</summary>
     public required IReadOnlyList<IReadOnlyList<ArmyUnit>> InitialGarrisonUnits { get; init; }
 
-    public string Territory { get; init; } = "";
-
     public string CityBuilding { get; init; } = "";
 
     public IReadOnlyList<string> CityLevels { get; init; } = [];
@@ -80,5 +81,5 @@ public sealed class Region
 
     public Vector2 GetWorldPosition() => GetCanvasPosition() * WorldPositionKoefficient;
 
-    public override string ToString() => $"region {ID}";
+    public override string ToString() => $"region {ID} {Name}".TrimEnd();
 }

@@ -13,5 +13,7 @@ public sealed record Economy(
     /// <summary>The coins for each advert watched in the shop; after the last entry the schedule starts again.</summary>
     public IReadOnlyList<int> CoinsForAdViews { get; init; } = [0];
 
+    public IReadOnlyList<ShopGood> ShopGoods { get; init; } = [];
+
     public int GetCoinsForAd(int iteration) => CoinsForAdViews[iteration % CoinsForAdViews.Count];
 }
