@@ -1,0 +1,19 @@
+using Ondrel.Engine;
+
+namespace Ondrel.Storage;
+
+/// <summary>The save files, in a folder on the disk.</summary>
+public sealed class DiskFiles(string folder) : IFileStore
+{
+    public bool Exists(string path) => File.Exists(Locate(path));
+
+    public string Read(string path) => File.ReadAllText(Locate(path));
+
+    public void Write(string path, string text) => DurableFile.Write(Locate(path), text);
+
+    public string KeepCopy(string path) => DurableFile.KeepCopy(Locate(path));
+
+    public void Delete(string path) => File.Delete(Locate(path));
+
+    private string Locate(string path) => Path.Combine(folder, path);
+}

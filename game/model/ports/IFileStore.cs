@@ -1,0 +1,17 @@
+namespace Ondrel;
+
+/// <summary>The player's files, by their paths inside the game's data folder. A failure is thrown.</summary>
+public interface IFileStore
+{
+    bool Exists(string path);
+
+    string Read(string path);
+
+    /// <summary>Replaces the file so that, whatever happens meanwhile, the old one or the new one is left whole.</summary>
+    void Write(string path, string text);
+
+    /// <summary>Copies the file beside itself, in place of any earlier copy, and says where.</summary>
+    string KeepCopy(string path);
+
+    void Delete(string path);
+}

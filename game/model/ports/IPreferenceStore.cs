@@ -1,0 +1,17 @@
+namespace Ondrel;
+
+/// <summary>The small values that are kept between runs.</summary>
+public interface IPreferenceStore
+{
+    int GetInt(string key, int fallback);
+
+    void SetInt(string key, int value);
+
+    /// <summary>Empty when the key is absent.</summary>
+    string GetString(string key);
+
+    void SetString(string key, string value);
+
+    /// <summary>True means that every value is now on the disk.</summary>
+    bool Flush();
+}

@@ -1,0 +1,87 @@
+using Utils;
+
+namespace Ondrel.SaveSystem;
+
+/// <summary>
+/// Writes records to their files and reads them back. Neither ever throws: a failure is logged and reported, and a
+/// file that cannot be read is copied aside before anything replaces it.
+/// </summary>
+/// <param name="map">What a saved game has to fit to count as readable.</param>
+public sealed class Controller(IFileStore files, IPreferenceStore preferences, Data.Map map, IGameLog log)
+{
+    public const string GeneralPath = "data/gen";
+    public const string AdsPath = "data/ads";
+    public const string CountriesPath = "data/ctr";
+    public const string CampaignPath = "data/cmp";
+    public const string SandboxGamePath = "data/sb";
+    public const string CampaignGamePath = "data/cmgm";
+
+    private readonly Encryptor _encryptor = new(preferences);
+
+    // The files known to be readable, and under which key pair, so that a save need not read its file first every time.
+    private readonly Dictionary<string, int> _readableUnder = [];
+
+    public bool HasSave(string path) => files.Exists(path);
+
+    public void DeleteFile(string path)
+    {
+        if (files.Exists(path))
+            files.Delete(path);
+    }
+
+    /// <summary>False means that the file is as it was.</summary>
+    public bool SaveObject<T>(T obj, string path) where T : new()
+    {
+        try
+        {
+            string text = _encryptor.Encrypt(SaveJson.Write(obj));
+            if (files.Exists(path) && !IsKnownReadable(path) && !LoadObject<T>(path, out _))
+                log.Error($"A copy of the unreadable {path} is kept as {files.KeepCopy(path)}.");
+
+            files.Write(path, text);
+            _readableUnder[path] = _encryptor.KeyStamp;
+            return true;
+        }
+        catch (Exception error)
+        {
+            log.Error($"{path} could not be saved: {error.Message}", error);
+            return false;
+        }
+    }
+
+    /// <summary>A missing or unreadable file gives false and a new record.</summary>
+    public bool LoadObject<T>(string path, out T data) where T : new()
+    {
+        // Nothing in this load waits, so its task is already complete.
+        (bool loaded, data) = Load<T>(path, text => Task.FromResult(_encryptor.Decrypt(text))).Result;
+        return loaded;
+    }
+
+    /// <summary>Like <see cref="LoadObject"/>, with the deciphering done on a worker.</summary>
+    public Task<(bool Loaded, T Data)> LoadObjectAsync<T>(string path) where T : new() => Load<T>(path, _encryptor.DecryptAsync);
+
+    private async Task<(bool Loaded, T Data)> Load<T>(string path, Func<string, Task<string>> decrypt) where T : new()
+    {
+        try
+        {
+            if (!files.Exists(path))
+                return (false, new T());
+
+            int key = _encryptor.KeyStamp;
+            var record = SaveJson.Read<T>(await decrypt(files.Read(path)));
+            if (record is GameData game && game.Regions.Length != map.Regions.Count)
+                throw new InvalidDataException("The saved game does not fit the map.");
+
+            _readableUnder[path] = key;
+            return (true, record);
+        }
+        catch (Exception error)
+        {
+            _readableUnder.Remove(path);
+            log.Error($"{path} is unreadable: {error.Message}");
+            return (false, new T());
+        }
+    }
+
+    private bool IsKnownReadable(string path) => _readableUnder.TryGetValue(path, out int key) && key == _encryptor.KeyStamp;
+}

@@ -1,0 +1,93 @@
+using System.Security.Cryptography;
+using System.Text;
+using Ondrel;
+
+namespace Utils;
+
+/// <summary>
+/// Turns text into Base64 of AES-256-CBC and back, under the key pair of this installation. The pair is read from the
+/// preferences at every use, because they can be cleared while the game runs.
+/// </summary>
+public sealed class Encryptor(IPreferenceStore preferences)
+{
+    private const string KeyKey = "ek";
+    private const string IvKey = "ei";
+    private const int KeyLength = 32;
+    private const int IvLength = 16;
+
+    /// <summary>Changes whenever the key pair does, without giving the pair away.</summary>
+    public int KeyStamp => HashCode.Combine(preferences.GetString(KeyKey), preferences.GetString(IvKey));
+
+    public static (byte[] Key, byte[] IV) GenerateKeyAndIV() =>
+        (RandomNumberGenerator.GetBytes(KeyLength), RandomNumberGenerator.GetBytes(IvLength));
+
+    public static byte[] EncryptStringToBytes_Aes(string plainText, byte[] Key, byte[] IV)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(plainText);
+        using var aes = CreateCipher(Key, IV);
+        return aes.EncryptCbc(Encoding.UTF8.GetBytes(plainText), IV);
+    }
+
+    public static string DecryptStringFromBytes_Aes(byte[] cipherText, byte[] Key, byte[] IV)
+    {
+        RefuseEmpty(cipherText, nameof(cipherText));
+        using var aes = CreateCipher(Key, IV);
+
+        // Strict decoding, so that a damaged block inside a string is noticed.
+        return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(aes.DecryptCbc(cipherText, IV));
+    }
+
+    /// <summary>The pair to write with, made anew when there is no sound one. It is on the disk when this returns.</summary>
+    public (byte[] Key, byte[] IV) InitKeyAndIV()
+    {
+        if (StoredPair() is not { } pair)
+        {
+            pair = GenerateKeyAndIV();
+            preferences.SetString(KeyKey, Convert.ToBase64String(pair.Key));
+            preferences.SetString(IvKey, Convert.ToBase64String(pair.IV));
+        }
+
+        return preferences.Flush() ? pair : throw new IOException("The key of the save files could not be stored.");
+    }
+
+    public string Encrypt(string text)
+    {
+        var (key, iv) = InitKeyAndIV();
+        return Convert.ToBase64String(EncryptStringToBytes_Aes(text, key, iv));
+    }
+
+    public string Decrypt(string text) => PrepareDecryption(text)();
+
+    /// <summary>Deciphers on a worker; the preferences are only touched on the calling thread.</summary>
+    public async Task<string> DecryptAsync(string text) => await Task.Run(PrepareDecryption(text));
+
+    private Func<string> PrepareDecryption(string text)
+    {
+        var (key, iv) = StoredPair() ?? throw new CryptographicException("The key of the save files is missing.");
+        return () => DecryptStringFromBytes_Aes(Convert.FromBase64String(text), key, iv);
+    }
+
+    private (byte[] Key, byte[] IV)? StoredPair() =>
+        Stored(KeyKey, KeyLength) is { } key && Stored(IvKey, IvLength) is { } iv ? (key, iv) : null;
+
+    private byte[]? Stored(string name, int length)
+    {
+        var bytes = new byte[length];
+        return Convert.TryFromBase64String(preferences.GetString(name), bytes, out int written) && written == length ? bytes : null;
+    }
+
+    private static Aes CreateCipher(byte[] Key, byte[] IV)
+    {
+        RefuseEmpty(Key, nameof(Key));
+        RefuseEmpty(IV, nameof(IV));
+        var aes = Aes.Create();
+        aes.Key = Key;
+        return aes;
+    }
+
+    private static void RefuseEmpty(byte[] bytes, string name)
+    {
+        if (bytes is not { Length: > 0 })
+            throw new ArgumentException("The value cannot be empty.", name);
+    }
+}

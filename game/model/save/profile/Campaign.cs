@@ -1,0 +1,67 @@
+namespace Ondrel.Data;
+
+/// <summary>The player's progress through the campaign.</summary>
+public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, PlayerData player, SaveSystem.Controller saves)
+{
+    public int CurrentLevelId { get; private set; } = Math.Max(0, saved.CurrentLevelId);
+
+    /// <summary>The milestone being worked toward.</summary>
+    public int CurrentRewardId { get; private set; } = Math.Max(0, saved.CurrentRewardId);
+
+    public int TotalLevelsCompleted { get; private set; } = saved.TotalLevelsCompleted;
+
+    /// <summary>The last milestone was reached and the menu has yet to say so.</summary>
+    public bool CompletedCampaign { get; private set; }
+
+    public CampaignData.Level CurrentLevel => data.GetCurrentLevel(CurrentLevelId);
+
+    public void OnLevelCompleted(Country country, bool giveLevelReward)
+    {
+        var level = CurrentLevel;
+        if (country != level.Country)
+            return;
+
+        if (giveLevelReward)
+            player.GetReward(level.RewardType, level.RewardAmount);
+
+        TotalLevelsCompleted++;
+        CurrentLevelId = CurrentLevelId < data.Levels.Count ? CurrentLevelId + 1 : 0;
+        if (CurrentLevelId == data.GetRewardForLevel(CurrentRewardId).LevelsToUnlock)
+            PassMilestone();
+
+        Save();
+    }
+
+    public void SkipLevel()
+    {
+        var level = CurrentLevel;
+        if (!player.CanPayThePrice(level.SkipPrice))
+            return;
+
+        player.PayThePrice(level.SkipPrice);
+        OnLevelCompleted(level.Country, giveLevelReward: false);
+    }
+
+    public void ResetCompletion() => CompletedCampaign = false;
+
+    public void Save()
+    {
+        var record = new SaveSystem.Campaign
+        {
+            CurrentLevelId = CurrentLevelId,
+            CurrentRewardId = CurrentRewardId,
+            TotalLevelsCompleted = TotalLevelsCompleted,
+        };
+        saves.SaveObject(record, SaveSystem.Controller.CampaignPath);
+    }
+
+    private void PassMilestone()
+    {
+        int last = data.Rewards.Count - 1;
+        CompletedCampaign |= CurrentRewardId % data.Rewards.Count == last;
+        if (CurrentRewardId < last)
+            CurrentRewardId++;
+        else
+            (CurrentLevelId, CurrentRewardId) = (0, 0);
+    }
+}

@@ -1,0 +1,198 @@
+using System.Globalization;
+using Ondrel.Data;
+using Ondrel.SaveSystem;
+using Utils;
+using Campaign = Ondrel.Data.Campaign;
+
+namespace Ondrel;
+
+/// <summary>What the player owns outside any game: coins, lives, advert views, countries and campaign progress.</summary>
+public sealed class PlayerData
+{
+    private const int FreeLifeBelow = 3;
+
+    // Sortable text means the same day in every culture; a culture's own text can swap day and month in another.
+    private const string DateFormat = "s";
+
+    private readonly World _world;
+    private readonly Controller _saves;
+    private readonly HashSet<int> _boughtCountries = [];
+    private DateTime _lastFreeLiveDate;
+
+    public PlayerData(World world, Controller saves)
+    {
+        _world = world;
+        _saves = saves;
+        SelectedCountry = world.Map.DefaultCountry;
+        Campaign = new Campaign(new SaveSystem.Campaign(), world.Campaign, this, saves);
+    }
+
+    public event Action? OnResourcesChanged;
+
+    public event Action<Country>? OnSelectedCountryChanged;
+
+    public SafeInt Coins { get; private set; }
+
+    public SafeInt Lives { get; private set; }
+
+    /// <summary>Adverts watched in games and not yet spent on bonuses.</summary>
+    public SafeInt AdViews { get; private set; }
+
+    /// <summary>How many times the shop has given coins for an advert.</summary>
+    public SafeInt CoinsAdViews { get; private set; }
+
+    public Country SelectedCountry { get; private set; }
+
+    public Campaign Campaign { get; private set; }
+
+    public void SetGold(int value, bool autoSave)
+    {
+        Coins = value;
+        OnResourcesChanged?.Invoke();
+        SaveIf(autoSave);
+    }
+
+    public void SetLives(int value, bool autoSave)
+    {
+        Lives = value;
+        OnResourcesChanged?.Invoke();
+        SaveIf(autoSave);
+    }
+
+    public void AddCoins(int value, bool autoSave) => SetGold(Coins + value, autoSave);
+
+    public void SpendCoins(int value, bool autoSave) => SetGold(Coins - value, autoSave);
+
+    public void AddLives(int value, bool autoSave) => SetLives(Lives + value, autoSave);
+
+    public void SpendLives(int value, bool autoSave) => SetLives(Lives - value, autoSave);
+
+    public bool CanPayThePrice(Cost price) => price.CurrencyType switch
+    {
+        Cost.Currency.COINS => Coins >= price.Amount,
+        Cost.Currency.LIVES => Lives >= price.Amount,
+        _ => false,
+    };
+
+    public void PayThePrice(Cost price)
+    {
+        if (price.CurrencyType == Cost.Currency.COINS)
+            SpendCoins(price.Amount, autoSave: true);
+        else if (price.CurrencyType == Cost.Currency.LIVES)
+            SpendLives(price.Amount, autoSave: true);
+    }
+
+    public void GetReward(RewardType reward, int amount)
+    {
+        if (reward == RewardType.COINS)
+            AddCoins(amount, autoSave: true);
+        else if (reward == RewardType.LIVES)
+            AddLives(amount, autoSave: true);
+    }
+
+    public void GiveCoinsForAd()
+    {
+        int reward = _world.Economy.GetCoinsForAd(CoinsAdViews);
+        CoinsAdViews += 1;
+        AddCoins(reward, autoSave: true);
+    }
+
+    public bool IsUnlocked(Country country) => country.IsFree || _boughtCountries.Contains(country.ID);
+
+    public void UnlockCountry(Country country)
+    {
+        if (IsUnlocked(country) || Coins < country.UnlockingPrice)
+            return;
+
+        _boughtCountries.Add(country.ID);
+        SpendCoins(country.UnlockingPrice, autoSave: true);
+    }
+
+    public void SelectCountry(Country country, bool autoSave)
+    {
+        SelectedCountry = country;
+        OnSelectedCountryChanged?.Invoke(country);
+        SaveIf(autoSave);
+    }
+
+    public void AddViews(int value)
+    {
+        AdViews += value;
+        SaveViews();
+    }
+
+    /// <summary>Not saved here: the views are spent on a game, and are saved with it.</summary>
+    public void SpendViews(int value)
+    {
+        if (AdViews >= value)
+            AdViews -= value;
+    }
+
+    public void SaveViews() => _saves.SaveObject(new AdsData { ViewsAmount = AdViews }, Controller.AdsPath);
+
+    public void LoadAdsData()
+    {
+        _saves.LoadObject(Controller.AdsPath, out AdsData ads);
+        AdViews = ads.ViewsAmount;
+    }
+
+    /// <summary>Reads the profile, starting afresh where a file is missing or unreadable, and grants the daily life.</summary>
+    public void LoadData(DateTime now)
+    {
+        bool known = _saves.LoadObject(Controller.GeneralPath, out General general);
+        SetGold(known ? general.Gold : _world.Economy.InitGoldAmount, autoSave: false);
+        SetLives(known ? general.Lives : _world.Economy.InitLivesAmount, autoSave: false);
+        CoinsAdViews = Math.Max(0, general.CoinsViewsAmount);
+        _lastFreeLiveDate = ParseDate(general.LastFreeLiveDate);
+
+        _saves.LoadObject(Controller.CountriesPath, out Countries countries);
+        SetCountriesData(countries);
+        _saves.LoadObject(Controller.CampaignPath, out SaveSystem.Campaign campaign);
+        SetCampaignData(campaign);
+
+        if (now - _lastFreeLiveDate.Date >= TimeSpan.FromDays(1) && Lives < FreeLifeBelow)
+        {
+            _lastFreeLiveDate = now.Date;
+            AddLives(1, autoSave: false);
+        }
+    }
+
+    public void SetCountriesData(Countries data)
+    {
+        var map = _world.Map;
+        SelectCountry(map.Countries.FirstOrDefault(c => c.ID == data.SelectedCountryId) ?? map.DefaultCountry, autoSave: false);
+        _boughtCountries.UnionWith(data.Data.Where(saved => saved is { Unlocked: true }).Select(saved => saved.Id));
+    }
+
+    public void SetCampaignData(SaveSystem.Campaign data) => Campaign = new Campaign(data, _world.Campaign, this, _saves);
+
+    public void SaveData()
+    {
+        var general = new General
+        {
+            Gold = Coins,
+            Lives = Lives,
+            CoinsViewsAmount = CoinsAdViews,
+            LastFreeLiveDate = _lastFreeLiveDate.ToString(DateFormat, CultureInfo.InvariantCulture),
+        };
+        var countries = new Countries
+        {
+            SelectedCountryId = SelectedCountry.ID,
+            Data = [.. _world.Map.Countries.Select(c => new Countries.CountryData { Id = c.ID, Unlocked = IsUnlocked(c) })],
+        };
+        _saves.SaveObject(general, Controller.GeneralPath);
+        _saves.SaveObject(countries, Controller.CountriesPath);
+    }
+
+    private void SaveIf(bool asked)
+    {
+        if (asked)
+            SaveData();
+    }
+
+    private static DateTime ParseDate(string text) =>
+        DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+        || DateTime.TryParse(text, CultureInfo.CurrentCulture, out date)
+            ? date
+            : DateTime.MinValue;
+}

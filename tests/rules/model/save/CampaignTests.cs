@@ -1,0 +1,54 @@
+using static Ondrel.Tests.Save.ProfileWorld;
+
+namespace Ondrel.Tests.Save;
+
+public sealed class CampaignTests
+{
+    private readonly Installation _disk = new(World.Map);
+
+    [Fact]
+    public void Won_levels_pay_pass_the_milestones_and_start_the_campaign_over()
+    {
+        _disk.LoadProfile().Campaign.OnLevelCompleted(Dear, giveLevelReward: true);
+        Assert.Equal((0, 0, 0), Progress(_disk.LoadProfile()));
+
+        _disk.LoadProfile().Campaign.OnLevelCompleted(Free, giveLevelReward: true);
+        Assert.Equal((1, 1, 1), Progress(_disk.LoadProfile()));
+
+        var player = _disk.LoadProfile();
+        player.Campaign.OnLevelCompleted(Cheap, giveLevelReward: true);
+        Assert.False(player.Campaign.CompletedCampaign);
+        player.Campaign.OnLevelCompleted(Dear, giveLevelReward: true);
+        Assert.True(player.Campaign.CompletedCampaign);
+
+        player = _disk.LoadProfile();
+        Assert.Equal((0, 0, 3), Progress(player));
+        Assert.Equal((299 + 400 + 1000, 5 + 2), ((int)player.Coins, (int)player.Lives));
+    }
+
+    [Fact]
+    public void Skipping_takes_the_whole_price_in_its_currency_and_pays_no_reward()
+    {
+        var player = _disk.LoadProfile();
+        player.Campaign.SkipLevel();
+        Assert.Equal((0, 0, 0), Progress(player));
+
+        player.AddCoins(1, autoSave: false);
+        player.Campaign.SkipLevel();
+        player.Campaign.SkipLevel();
+
+        player = _disk.LoadProfile();
+        Assert.Equal((2, 1, 2), Progress(player));
+        Assert.Equal((0, 0), ((int)player.Coins, (int)player.Lives));
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 3)]
+    [InlineData(3, 2)]
+    public void The_menu_shows_the_number_of_the_following_milestone(int level, int number) =>
+        Assert.Equal(number, World.Campaign.GetNextRewardLevel(level));
+
+    private static (int Level, int Milestone, int Total) Progress(PlayerData player) =>
+        (player.Campaign.CurrentLevelId, player.Campaign.CurrentRewardId, player.Campaign.TotalLevelsCompleted);
+}

@@ -1,0 +1,63 @@
+using Ondrel.Data;
+using Ondrel.SaveSystem;
+
+namespace Ondrel.Tests.Save;
+
+/// <summary>A player's disk, in memory. Preferences only reach it when they are flushed, as on a real one.</summary>
+internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGameLog
+{
+    private Dictionary<string, object> _flushed = [];
+
+    public Dictionary<string, string> Files { get; } = [];
+
+    public Dictionary<string, object> Preferences { get; private set; } = [];
+
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Names what cannot be written: a path, or "preferences".</summary>
+    public string? Refuses { get; set; }
+
+    /// <summary>Starts the game as after a kill: whatever was not flushed is gone.</summary>
+    public Controller Start()
+    {
+        Preferences = new(_flushed);
+        return new Controller(this, this, map, this);
+    }
+
+    public bool Exists(string path) => Files.ContainsKey(path);
+
+    public string Read(string path) => Files[path];
+
+    public void Write(string path, string text) => Files[path] = path == Refuses ? throw new IOException("The disk is full.") : text;
+
+    public string KeepCopy(string path)
+    {
+        Write(path + ".copy", Files[path]);
+        return path + ".copy";
+    }
+
+    public void Delete(string path) => Files.Remove(path);
+
+    public int GetInt(string key, int fallback) => Preferences.GetValueOrDefault(key) as int? ?? fallback;
+
+    public void SetInt(string key, int value) => Preferences[key] = value;
+
+    public string GetString(string key) => Preferences.GetValueOrDefault(key) as string ?? "";
+
+    public void SetString(string key, string value) => Preferences[key] = value;
+
+    public bool Flush()
+    {
+        if (Refuses == "preferences")
+            return false;
+
+        _flushed = new(Preferences);
+        return true;
+    }
+
+    public void Info(string message)
+    {
+    }
+
+    public void Error(string message, Exception? cause = null) => Errors.Add(message);
+}

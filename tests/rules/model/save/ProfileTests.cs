@@ -1,0 +1,103 @@
+using System.Globalization;
+using Ondrel.SaveSystem;
+using static Ondrel.Tests.Save.ProfileWorld;
+
+namespace Ondrel.Tests.Save;
+
+public sealed class ProfileTests
+{
+    private readonly Installation _disk = new(World.Map);
+
+    [Fact]
+    public void A_country_is_bought_once_at_its_full_price_and_stays_bought()
+    {
+        var player = _disk.LoadProfile();
+        Assert.Equal((299, 5, Free), ((int)player.Coins, (int)player.Lives, player.SelectedCountry));
+        player.UnlockCountry(Cheap);
+        Assert.Equal([Free], World.Map.Countries.Where(player.IsUnlocked));
+
+        player.SetGold(600, autoSave: false);
+        player.UnlockCountry(Cheap);
+        player.UnlockCountry(Cheap);
+        player.SelectCountry(Cheap, autoSave: true);
+
+        player = _disk.LoadProfile();
+        Assert.Equal((300, Cheap), ((int)player.Coins, player.SelectedCountry));
+        Assert.Equal([Cheap, Free], World.Map.Countries.Where(player.IsUnlocked));
+    }
+
+    [Fact]
+    public void Saved_values_that_do_not_fit_the_world_fall_back()
+    {
+        var saves = _disk.Start();
+        saves.SaveObject(new Countries { SelectedCountryId = 99, Data = [null!, new() { Id = Free.ID }] }, Controller.CountriesPath);
+        saves.SaveObject(new General { CoinsViewsAmount = -1, LastFreeLiveDate = "never" }, Controller.GeneralPath);
+        saves.SaveObject(new Campaign { CurrentLevelId = -1, CurrentRewardId = -1 }, Controller.CampaignPath);
+
+        var player = _disk.LoadProfile();
+        player.GiveCoinsForAd();
+
+        Assert.Equal((Free, Free, 10), (player.SelectedCountry, player.Campaign.CurrentLevel.Country, (int)player.Coins));
+        Assert.True(player.IsUnlocked(Free));
+    }
+
+    [Fact]
+    public void The_advert_schedule_goes_round_across_restarts()
+    {
+        List<int> rewards = [];
+        for (int i = 0; i < 4; i++)
+        {
+            var player = _disk.LoadProfile();
+            int before = player.Coins;
+            player.OnResourcesChanged += () => rewards.Add(player.Coins - before);
+            player.GiveCoinsForAd();
+        }
+
+        Assert.Equal([10, 20, 50, 10], rewards);
+    }
+
+    [Fact]
+    public void Views_are_saved_when_earned_and_cannot_be_overspent()
+    {
+        _disk.LoadProfile().AddViews(3);
+
+        var player = _disk.LoadProfile();
+        player.LoadAdsData();
+        player.SpendViews(4);
+        player.SpendViews(2);
+
+        Assert.Equal(1, (int)player.AdViews);
+    }
+
+    [Fact]
+    public void One_free_life_comes_each_calendar_day_up_to_three_whatever_the_culture()
+    {
+        _disk.LoadProfile().SetLives(0, autoSave: true);
+        (string Now, string Culture, int Lives)[] starts =
+        [
+            ("2030-03-04 23:50", "ru-RU", 1),
+            ("2030-03-04 23:59", "en-US", 1),
+            ("2030-03-05 00:01", "th-TH", 2),
+            ("2030-03-01 12:00", "en-GB", 2),
+            ("2030-04-20 12:00", "en-US", 3),
+            ("2030-04-21 12:00", "en-US", 3),
+        ];
+
+        foreach (var (now, culture, lives) in starts)
+        {
+            CultureInfo.CurrentCulture = new CultureInfo(culture);
+            var player = _disk.LoadProfile(DateTime.Parse(now, CultureInfo.InvariantCulture));
+            player.SaveData();
+            Assert.Equal((now, lives), (now, (int)player.Lives));
+        }
+    }
+
+    [Fact]
+    public void Confirmations_are_on_until_switched_off()
+    {
+        var preferences = new GamePreferences(_disk) { ConfirmArmyDisband = false };
+
+        Assert.Equal((true, false, true), (preferences.ConfirmTurnEnd, preferences.ConfirmArmyDisband, preferences.ConfirmSquadDisband));
+        Assert.Equal(0, _disk.Preferences["ARMY_DISBAND"]);
+    }
+}
