@@ -14,9 +14,18 @@ public sealed class Application : IDisposable
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private bool _disposed;
 
-    public Application()
+    public Application(Machine machine, Journal journal)
     {
         MakeCurrent();
+        Journal = journal;
+        (Assets, Folders, Device) = (machine.Assets, machine.Folders, machine.Device);
+        Preferences = new Preferences(Folders.Data, Log.Error);
+        Audio = new AudioOutput(machine.Sound, Clock);
+        AddSystem(Audio);
+
+        // The first service is the last to be disposed, so whatever is stored on the way out is still saved.
+        AddSystem(Provide(new PreferencesKeeper(this)));
+        Web = Provide(new Web(this));
         Scenes = new SceneDirector(this);
     }
 
@@ -30,7 +39,13 @@ public sealed class Application : IDisposable
 
     public static Application Current => Ambient.Value ?? throw new InvalidOperationException("No application is running.");
 
-    public Journal Journal { get; } = new();
+    public AssetFolder Assets { get; }
+    public UserFolders Folders { get; }
+    public Preferences Preferences { get; }
+    public Device Device { get; }
+    public AudioOutput Audio { get; }
+    public Web Web { get; }
+    public Journal Journal { get; }
     public Clock Clock { get; } = new();
     public MainThread MainThread { get; } = new();
     public Screen Screen { get; } = new();

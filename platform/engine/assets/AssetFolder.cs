@@ -58,7 +58,7 @@ public sealed class AssetFolder(string root)
         }
         catch (Exception error) when (error is not AssetException)
         {
-            throw new AssetException($"The asset \"{name}\" is broken: {error.Message}", error);
+            throw AssetException.Broken(name, error);
         }
     }
 

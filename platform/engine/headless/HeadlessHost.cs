@@ -8,17 +8,26 @@ public class HeadlessHost : IDisposable
     private static readonly TimeSpan WorkerPatience = TimeSpan.FromSeconds(20);
 
     private readonly List<LogEntry> _entries = [];
+    private readonly TemporaryFolder? _ownFolder;
 
-    public HeadlessHost()
+    /// <param name="dataFolder">Give two hosts the same one to play a restart. By default it is a fresh one, removed at the end.</param>
+    /// <param name="assets">By default, the game's own.</param>
+    public HeadlessHost(string? dataFolder = null, AssetFolder? assets = null)
     {
-        App.Journal.Written += entry =>
+        var journal = new Journal();
+        journal.Written += entry =>
         {
             lock (_entries)
                 _entries.Add(entry);
         };
+
+        dataFolder ??= (_ownFolder = new TemporaryFolder()).Path;
+        App = new Application(new Machine(assets ?? AssetFolder.Find(), UserFolders.Under(dataFolder), Device, Sound), journal);
     }
 
-    public Application App { get; } = new();
+    public Application App { get; }
+    public HeadlessDevice Device { get; } = new();
+    public SilentAudioDevice Sound { get; } = new();
 
     /// <summary>Everything logged so far.</summary>
     public IReadOnlyList<LogEntry> Logged
@@ -69,5 +78,9 @@ public class HeadlessHost : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected virtual void Dispose(bool disposing) => App.Dispose();
+    protected virtual void Dispose(bool disposing)
+    {
+        App.Dispose();
+        _ownFolder?.Dispose();
+    }
 }

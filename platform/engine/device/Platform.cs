@@ -1,0 +1,10 @@
+namespace Ondrel.Engine;
+
+public enum Platform
+{
+    Android,
+    IOS,
+    Windows,
+    MacOS,
+    Linux,
+}

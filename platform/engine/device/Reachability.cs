@@ -1,0 +1,8 @@
+namespace Ondrel.Engine;
+
+public enum Reachability
+{
+    None,
+    CarrierData,
+    LocalNetwork,
+}
