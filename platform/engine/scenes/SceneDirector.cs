@@ -41,6 +41,8 @@ public sealed class SceneDirector
     public void Register(string name, Action<Scene> build, Func<Task>? prepare = null) =>
         _blueprints.Add(new Blueprint(name, _blueprints.Count, build, prepare));
 
+    public bool IsRegistered(string name) => FindBlueprint(name) is not null;
+
     public Scene? Find(string name) => _roots.Find(scene => scene.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Builds a scene at once. Unless it is additive, it replaces the loaded ones.</summary>

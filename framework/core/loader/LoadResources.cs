@@ -1,0 +1,62 @@
+using System.Collections;
+using QOR.Utility;
+
+namespace QOR.SceneManagement;
+
+/// <summary>Runs the waiting loadables one after another, reporting their joint progress and any download.</summary>
+internal sealed class LoadResources(List<ILoadable> waiting)
+{
+    private const int MostTries = 3;
+
+    private readonly Dictionary<ILoadable, int> _tries = new(ReferenceEqualityComparer.Instance);
+    private float _shownProgress;
+
+    public IEnumerator Run()
+    {
+        QORDebug.SceneLoader.Log($"Load resources for scene count: {waiting.Count}");
+        while (waiting.Find(entry => !entry.isDone) is { } loadable)
+        {
+            var tries = _tries[loadable] = _tries.GetValueOrDefault(loadable) + 1;
+            if (tries > MostTries)
+                GiveUp(loadable);
+            else
+                yield return HandleLoadable(loadable);
+        }
+
+        waiting.Clear();
+        QORDebug.SceneLoader.Log("Load resources for scene done!");
+    }
+
+    private static IEnumerator StepsOf(ILoadable loadable)
+    {
+        // One without a routine is moved along by someone else, and only has to be waited for.
+        yield return (object?)loadable.GetEnumerator() ?? Wait.Until(() => loadable.isDone);
+    }
+
+    private IEnumerator HandleLoadable(ILoadable loadable)
+    {
+        QORDebug.SceneLoader.Log($"Load resources for scene: {loadable.identifier}");
+        var position = waiting.IndexOf(loadable);
+        var steps = LoadSteps.Guarded(StepsOf(loadable));
+        while (steps.MoveNext())
+        {
+            QORDebug.SceneLoader.Guard("Loadable", () => ShowProgress((position + loadable.progress) / Math.Max(waiting.Count, 1)));
+            yield return steps.Current;
+        }
+
+        yield return Wait.EndOfFrame;
+    }
+
+    private void GiveUp(ILoadable loadable)
+    {
+        QORDebug.SceneLoader.Error($"Gave up on the loadable {loadable.identifier} after {MostTries} tries.");
+        waiting.RemoveAll(entry => ReferenceEquals(entry, loadable));
+        QORDebug.SceneLoader.Guard("Loadable", loadable.Dispose);
+    }
+
+    private void ShowProgress(float target)
+    {
+        _shownProgress += Math.Clamp(target - _shownProgress, -Time.Delta, Time.Delta);
+        SceneLoaderBase.ChangeLoadProgress(_shownProgress);
+    }
+}

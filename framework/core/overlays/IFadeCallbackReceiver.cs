@@ -1,0 +1,8 @@
+namespace QOR;
+
+public interface IFadeCallbackReceiver
+{
+    void OnScreenBeganToGetDark();
+
+    void OnScreenBecameFullyVisible();
+}

@@ -1,0 +1,22 @@
+using System.Reflection;
+using QOR.SceneManagement;
+using QOR.Utility;
+
+namespace QOR;
+
+/// <summary>The framework's one entry point: an application calls <see cref="Install"/> before it starts.</summary>
+public static class QORStartup
+{
+    /// <param name="modules">The application's own assemblies, searched for marked scene offers and hidden-menu extensions.</param>
+    public static void Install(Application app, params Assembly[] modules)
+    {
+        app.MakeCurrent();
+        UsedAssemblies.Add(modules);
+
+        // The splash is the first to read the settings, which sets the gate for the hooks after the first scene.
+        app.BeforeFirstScene.Add(SplashMovie.Play);
+
+        app.AfterFirstScene.Add(PauseManager.StaticAwake);
+        app.AfterFirstScene.Add(SceneLoaderBase.StaticAwake);
+    }
+}
