@@ -1,0 +1,28 @@
+using System.CommandLine;
+
+namespace Ondrel.Tools.Bake;
+
+public static class BakeCommand
+{
+    public static Command Create()
+    {
+        var sources = new Option<string>("--sources") { Description = "The geographic data; see tools/bake/README.md.", Required = true };
+        var tables = new Option<string>("--tables") { Description = "The hand-written tables.", DefaultValueFactory = _ => "tools/bake/tables" };
+        var assets = new Option<string>("--assets") { Description = "The folder to bake into.", DefaultValueFactory = _ => "assets" };
+        var command = new Command("bake", "Rebuilds the map from the table of cities and public geographic data.") { sources, tables, assets };
+        command.SetAction(line =>
+        {
+            try
+            {
+                Bakery.Bake(line.GetRequiredValue(tables), line.GetRequiredValue(sources), line.GetRequiredValue(assets), Console.Out);
+                return 0;
+            }
+            catch (Exception error) when (error is IOException or InvalidDataException)
+            {
+                Console.Error.WriteLine(error.Message);
+                return 1;
+            }
+        });
+        return command;
+    }
+}
