@@ -27,6 +27,8 @@ public sealed class Application : IDisposable
         AddSystem(Provide(new PreferencesKeeper(this)));
         Web = Provide(new Web(this));
         Scenes = new SceneDirector(this);
+        Renderer = new Renderer();
+        Input = new Input();
     }
 
     /// <summary>True when the window is minimised, false when it comes back.</summary>
@@ -50,6 +52,8 @@ public sealed class Application : IDisposable
     public MainThread MainThread { get; } = new();
     public Screen Screen { get; } = new();
     public SceneDirector Scenes { get; }
+    public Renderer Renderer { get; }
+    public Input Input { get; }
 
     /// <summary>Start-up hooks. Each runs once, and one that throws does not stop the others.</summary>
     public List<Action> BeforeFirstScene { get; } = [];

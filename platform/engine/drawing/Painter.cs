@@ -55,20 +55,61 @@ public sealed class Painter(SKCanvas canvas) : IDisposable
     /// <summary>Rounds the thickness of a line to whole pixels, at least one.</summary>
     public float Snap(float thickness) => RestScale > 0 ? MathF.Max(1, MathF.Round(thickness * RestScale)) / RestScale : thickness;
 
-    public void Draw(Surface surface, SKRect rect) => SurfacePainter.Draw(this, surface, Snap(rect));
+    /// <summary>Snaps the size and the place apart, so that equal things are equal in pixels wherever they stand.</summary>
+    public SKRect SnapWhole(SKRect rect) =>
+        IsAtRest(canvas.TotalMatrix) ? SKRect.Create(Snap(rect).Location, new SKSize(Snap(rect.Width), Snap(rect.Height))) : rect;
+
+    /// <summary>Draws a surface, and takes up its inks for whatever is drawn on it.</summary>
+    public void Draw(Surface surface, SKRect rect)
+    {
+        SurfacePainter.Draw(this, surface, Snap(rect));
+        Ink = surface.Ink ?? Ink;
+    }
 
     /// <summary>Draws a picture over the rectangle, multiplied by the tint; a stencil takes the tint as its only colour.</summary>
     public void Draw(Picture picture, SKRect rect, SKColor? tint = null, bool stencil = false, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         var matrix = canvas.TotalMatrix;
         var scale = new Vector2(matrix.ScaleX, matrix.SkewY).Length();
-        if (picture.IsVector && IsAtRest(matrix))
-        {
-            // Size first, then place: equal pictures share one raster wherever they stand.
-            rect = SKRect.Create(Snap(rect).Location, new SKSize(Snap(rect.Width), Snap(rect.Height)));
-        }
+        if (picture.IsVector)
+            rect = SnapWhole(rect);
 
         var image = picture.ImageFor(RasterSize(new Vector2(rect.Width, rect.Height), scale));
+        var brush = ImageBrush(tint, stencil);
+        brush.BlendMode = blend;
+        canvas.DrawImage(image, rect, image.Width > rect.Width * scale * 2 ? Reduced : Smooth, brush);
+    }
+
+    /// <summary>Draws a picture in nine parts: the borders keep their size and the rest stretches.</summary>
+    public void DrawSliced(Picture picture, SKRect rect, Edges borders, SKColor? tint = null)
+    {
+        foreach (var (left, right, fromX, toX) in Slices(rect.Left, rect.Right, borders.Left, borders.Right, picture.Size.X))
+        {
+            foreach (var (top, bottom, fromY, toY) in Slices(rect.Top, rect.Bottom, borders.Top, borders.Bottom, picture.Size.Y))
+            {
+                var image = picture.ImageFor(picture.Size * MathF.Max(RestScale, 1));
+                var source = SKMatrix.CreateScale(image.Width / picture.Size.X, image.Height / picture.Size.Y)
+                    .MapRect(new SKRect(fromX, fromY, toX, toY));
+                canvas.DrawImage(image, source, Snap(new SKRect(left, top, right, bottom)), Smooth, ImageBrush(tint, stencil: false));
+            }
+        }
+    }
+
+    public void Dispose() => _paint.Dispose();
+
+    /// <summary>The paint for a layer that fades as one.</summary>
+    internal SKPaint Layer(float alpha)
+    {
+        _paint.Reset();
+        _paint.ColorF = new SKColorF(1, 1, 1, alpha);
+        return _paint;
+    }
+
+    private static (float Start, float End, float From, float To)[] Slices(float start, float end, float first, float last, float whole) =>
+        [(start, start + first, 0, first), (start + first, end - last, first, whole - last), (end - last, end, whole - last, whole)];
+
+    private SKPaint ImageBrush(SKColor? tint, bool stencil)
+    {
         var color = tint ?? SKColors.White;
         var opaque = color.WithAlpha(255);
         using var filter = stencil ? SKColorFilter.CreateBlendMode(opaque, SKBlendMode.SrcIn)
@@ -77,11 +118,8 @@ public sealed class Painter(SKCanvas canvas) : IDisposable
         var brush = Brush(SKColors.White.WithAlpha(color.Alpha));
         brush.IsAntialias = false;
         brush.ColorFilter = filter;
-        brush.BlendMode = blend;
-        canvas.DrawImage(image, rect, image.Width > rect.Width * scale * 2 ? Reduced : Smooth, brush);
+        return brush;
     }
-
-    public void Dispose() => _paint.Dispose();
 
     private Vector2 RasterSize(Vector2 size, float scale)
     {

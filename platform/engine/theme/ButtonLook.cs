@@ -24,7 +24,7 @@ public sealed record ButtonLook(Surface Surface)
     };
 
     /// <summary>The one main action of a screen.</summary>
-    public static readonly ButtonLook Main = new(Surface.Red) { HoverLight = 30 };
+    public static readonly ButtonLook Main = new(Surface.Red);
 
     /// <summary>The main action where it stands alone: ending the turn, starting a game.</summary>
     public static readonly ButtonLook Grand = Main with
@@ -34,14 +34,13 @@ public sealed record ButtonLook(Surface Surface)
         Text = Theme.Title,
     };
 
-    public static readonly ButtonLook Wood = new(Surface.Wood) { Selected = Surface.Red, HoverLight = 30 };
+    public static readonly ButtonLook Wood = new(Surface.Wood) { Selected = Surface.Red };
 
     public static readonly ButtonLook Round = new(Surface.Wood.Round())
     {
         Selected = Surface.Red.Round(),
         MinSize = new(Theme.RoundButton),
         Padding = Theme.SmallGap,
-        HoverLight = 30,
     };
 
     /// <summary>Nothing but its content until the pointer is over it: icons, flags, check boxes.</summary>
@@ -51,8 +50,7 @@ public sealed record ButtonLook(Surface Surface)
         MinSize = new(Theme.SmallControlHeight),
         Padding = Theme.TinyGap,
         Text = null,
-        HoverColor = Theme.Brass,
-        HoverLight = 60,
+        Hover = Theme.Brass.WithAlpha(60),
     };
 
     /// <summary>An item of a list that can be chosen.</summary>
@@ -60,11 +58,10 @@ public sealed record ButtonLook(Surface Surface)
     {
         Selected = Surface.Brass with { Top = Theme.Parchment, Bottom = Theme.LightBrass, Border = Theme.DarkRed, BorderWidth = 2 },
         Padding = new(Theme.Gap, Theme.SmallGap),
-        HoverColor = Theme.Brass,
-        HoverLight = 45,
+        Hover = Theme.Brass.WithAlpha(45),
     };
 
-    public static readonly ButtonLook Tab = new(Surface.Well) { HoverLight = 90 };
+    public static readonly ButtonLook Tab = new(Surface.Well);
 
     /// <summary>The surface while the button is selected or its toggle is on.</summary>
     public Surface Selected { get; init; } = Surface.Wood with { Shadow = 0 };
@@ -72,6 +69,7 @@ public sealed record ButtonLook(Surface Surface)
     public Vector2 MinSize { get; init; } = new(Theme.ControlHeight);
     public Edges Padding { get; init; } = new(Theme.LargeGap, Theme.TinyGap);
     public TextStyle? Text { get; init; } = Theme.Body;
-    public SKColor HoverColor { get; init; } = SKColors.White;
-    public byte HoverLight { get; init; } = 95;
+
+    /// <summary>Laid over a light surface while the pointer is on it.</summary>
+    public SKColor Hover { get; init; } = SKColors.White.WithAlpha(105);
 }

@@ -52,6 +52,12 @@ public sealed record Surface(SKColor Top, SKColor Bottom)
         Ink = Inks.OnParchment,
     };
 
+    /// <summary>What wood and red turn into while a button is disabled.</summary>
+    public static readonly Surface Dull = new(new(0xFF75655A), new(0xFF5E5045)) { Border = new(0xFF9A8865), Ink = Inks.OnWood };
+
+    /// <summary>Only a thin dark outline.</summary>
+    public static readonly Surface Frame = None with { Border = Theme.Ink, BorderWidth = Theme.Hairline };
+
     /// <summary>The darkness behind a window; fade it with the widget's alpha.</summary>
     public static readonly Surface Veil = Flat(Theme.Shadow) with { Ink = Inks.OnWood };
 

@@ -56,6 +56,7 @@ public static class Theme
     public static readonly SKColor OpenSea = new(0xFFA9C2B8);
     public static readonly SKColor CoastalSea = new(0xFF6F9C9C);
     public static readonly SKColor Shadow = new(0xFF140C06);
+    public static readonly SKColor GlowOnWood = LightBrass.WithAlpha(42);
     public static readonly SKColor Rule = DarkBrass.WithAlpha(120);
 
     public static readonly TextStyle Body = new(19);
