@@ -37,7 +37,8 @@ public class Button : Control
 
     public static Button Main(string text, Action? clicked = null) => new(ButtonLook.Main, clicked) { new Label(text).Centered() };
 
-    public static Button Round(Picture? icon, Action? clicked = null) => new(ButtonLook.Round, clicked) { Image.Icon(icon) };
+    public static Button Round(Picture? icon, Action? clicked = null) =>
+        new(ButtonLook.Round, clicked) { Image.Icon(icon).With(image => image.Tint = Theme.TextOnWood) };
 
     /// <summary>Does what the player's click does, which is nothing while it is disabled.</summary>
     public void PerformClick()
@@ -62,7 +63,7 @@ public class Button : Control
         }
 
         base.Paint(painter);
-        if (IsPressed)
+        if (IsPressed || LooksDisabled)
             surface = surface with { Lip = 0, Shadow = 0, Sheen = 0 };
         painter.Draw(surface, Area);
         if (IsHovered)
