@@ -14,6 +14,9 @@ public sealed class Web(Application app) : IDisposable
     /// <summary>The most bytes that an answer may have.</summary>
     public int SizeLimit { get; set; } = 8 * 1024 * 1024;
 
+    /// <summary>Carries the requests in place of the system's own transport, if it is set before the first of them.</summary>
+    public HttpMessageHandler? Transport { get; set; }
+
     public WebRequest Get(string url, params (string Name, string Value)[] headers)
     {
         var request = new WebRequest(url);
@@ -22,7 +25,7 @@ public sealed class Web(Application app) : IDisposable
         if (app.Device.Reachability == Reachability.None && !uri.IsLoopback)
             return Finish(request, [], "There is no network.");
 
-        var client = _client ??= new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        var client = _client ??= new HttpClient(Transport ?? new HttpClientHandler()) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
         var (timeout, sizeLimit) = (Timeout, SizeLimit);
         Log.GuardEach(Sent, request);
         Task.Run(async () =>
