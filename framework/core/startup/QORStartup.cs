@@ -1,5 +1,8 @@
 using System.Reflection;
+using QOR.AnalyticsLog;
+using QOR.Localization;
 using QOR.SceneManagement;
+using QOR.Services;
 using QOR.Utility;
 
 namespace QOR;
@@ -15,8 +18,13 @@ public static class QORStartup
 
         // The splash is the first to read the settings, which sets the gate for the hooks after the first scene.
         app.BeforeFirstScene.Add(SplashMovie.Play);
+        app.BeforeFirstScene.Add(InAppUpdate.Init);
 
         app.AfterFirstScene.Add(PauseManager.StaticAwake);
         app.AfterFirstScene.Add(SceneLoaderBase.StaticAwake);
+        app.AfterFirstScene.Add(InitLocalization.Init);
+        app.AfterFirstScene.Add(AnalyticsNimbra.Subscribe);
+
+        ServiceLinks.Current.LogScreen = screen => AnalyticsManager.Log(AnalyticsEvents.LogScreen, screen);
     }
 }
