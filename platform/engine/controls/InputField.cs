@@ -8,7 +8,8 @@ public class InputField : Control, IUpdatable
 {
     private const double BlinkSeconds = 0.55;
 
-    private static readonly Surface Face = Surface.Card with { Top = Theme.Parchment, Bottom = Theme.ParchmentLight, Border = Theme.DarkBrass };
+    private static readonly Surface Face =
+        Surface.Card with { Top = Theme.Parchment, Bottom = Theme.ParchmentLight, Border = Theme.DarkBrass };
 
     private int _caret;
     private double _caretMoved;

@@ -69,7 +69,9 @@ public class ScrollView : Widget
     {
         var length = MathF.Max(Axis.Along(room), LeastLength);
         var whole = MeasureAt(Axis.Across(room));
-        return Axis.Along(whole) <= length + Slack ? whole : Axis.Vector(length, Axis.Across(MeasureAt(Axis.Across(room) - Gutter)) + Gutter);
+        return Axis.Along(whole) <= length + Slack
+            ? whole
+            : Axis.Vector(length, Axis.Across(MeasureAt(Axis.Across(room) - Gutter)) + Gutter);
     }
 
     protected override void ArrangeContent(SKRect area)

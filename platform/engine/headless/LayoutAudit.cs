@@ -44,7 +44,7 @@ public static class LayoutAudit
 
             var confines = above is Canvas || above.Clips || (!hangsOver && (above is Control || above.Background is not null));
             if (confines && !Holds(frame, rect))
-                return above is Canvas ? $"{widget}{Caption(widget)} is off the screen." : $"{widget}{Caption(widget)} sticks out of {above}.";
+                return $"{widget}{Caption(widget)} {(above is Canvas ? "is off the screen" : $"sticks out of {above}")}.";
             hangsOver |= above.Floats;
         }
 

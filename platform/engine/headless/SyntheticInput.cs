@@ -47,7 +47,8 @@ public static class SyntheticInput
     }
 
     /// <summary>Turns the wheel. Positive notches scroll a list up and zoom a map in.</summary>
-    public static void Scroll(this HeadlessHost host, Vector2 pixel, float notches) => host.Report(input => input.TurnWheel(pixel, notches));
+    public static void Scroll(this HeadlessHost host, Vector2 pixel, float notches) =>
+        host.Report(input => input.TurnWheel(pixel, notches));
 
     public static void Type(this HeadlessHost host, string text) => host.Report(input => input.TypeText(text));
 

@@ -70,7 +70,10 @@ public abstract class Line(Axis axis, float gap, Align itemAlign) : Widget
     // Growing children end up in proportion to their shares, except that none gets less than it already has.
     private static float[] Expand(List<Widget> items, float[] lengths, float length)
     {
-        var growing = Enumerable.Range(0, items.Count).Where(i => items[i].Grow > 0).OrderByDescending(i => lengths[i] / items[i].Grow).ToList();
+        var growing = Enumerable.Range(0, items.Count)
+            .Where(i => items[i].Grow > 0)
+            .OrderByDescending(i => lengths[i] / items[i].Grow)
+            .ToList();
         var pool = length - lengths.Sum() + growing.Sum(i => lengths[i]);
         var shares = growing.Sum(i => items[i].Grow);
         foreach (var i in growing)

@@ -8,6 +8,7 @@ public sealed class TextBlock
 {
     // The baseline lies this far below the middle of a line, which centres the text to the eye.
     private const float BaselineDrop = 0.3f;
+    private const float ExtraPixels = 0.22f;
 
     private readonly List<Line> _lines;
     private readonly TextStyle _style;
@@ -19,7 +20,7 @@ public sealed class TextBlock
         _lines = lines;
         _style = style;
         Advance = advance;
-        Size = new Vector2(lines.Max(line => line.Width), lines.Count * style.LineHeight);
+        Size = new Vector2(lines.Max(line => line.Width), lines.Sum(HeightOf));
     }
 
     public Vector2 Size { get; }
@@ -42,8 +43,22 @@ public sealed class TextBlock
         }
 
         foreach (var run in _runs)
-            painter.Canvas.DrawText(run.Blob, corner.X, corner.Y, painter.Brush(run.Color ?? color));
+            painter.Canvas.DrawText(run.Blob, corner.X, corner.Y, InkOf(painter, run.Color ?? color));
     }
+
+    // Smoothing thins dark letters on a light ground, which small type cannot afford: a fraction of a pixel puts the weight back.
+    private static SKPaint InkOf(Painter painter, SKColor color)
+    {
+        if (painter.RestScale == 0 || color.Green > 127)
+            return painter.Brush(color);
+
+        var pen = painter.Pen(color, ExtraPixels / painter.RestScale);
+        pen.Style = SKPaintStyle.StrokeAndFill;
+        return pen;
+    }
+
+    // An empty line only parts two paragraphs, so half its height is enough.
+    private float HeightOf(Line line) => _style.LineHeight * (line.Pieces.Count == 0 && _lines.Count > 1 ? 0.5f : 1);
 
     private List<(SKTextBlob, SKColor?)> BuildRuns(Align align)
     {
@@ -62,7 +77,7 @@ public sealed class TextBlock
                 pen += piece.Width * FontSize;
             }
 
-            baseline += _style.LineHeight;
+            baseline += HeightOf(line);
         }
 
         List<(SKTextBlob, SKColor?)> runs = [];

@@ -1,7 +1,9 @@
+using SkiaSharp;
+
 namespace Ondrel.Engine;
 
-/// <summary>A widget painted by a function, which is given the rectangle to fill. Call <see cref="Redraw"/> when its subject changes.</summary>
-public class Drawing(Action<Painter, SkiaSharp.SKRect> paint) : Widget
+/// <summary>A widget whose rectangle a function paints. Call <see cref="Redraw"/> when its subject changes.</summary>
+public class Drawing(Action<Painter, SKRect> paint) : Widget
 {
     public void Redraw() => Invalidate();
 

@@ -108,7 +108,7 @@ public class Widget : Box
 
             // Things that lie on one another must fade as one, or each would show through the next.
             if (Alpha < 1 && Widgets.Any())
-                canvas.SaveLayer(SKRect.Inflate(Area, Overhang, Overhang), painter.Layer(Alpha));
+                canvas.SaveLayer(SKRect.Inflate(Reach(), Overhang, Overhang), painter.Layer(Alpha));
             else
                 painter.Opacity *= Alpha;
             DrawLayers(painter);
@@ -142,6 +142,11 @@ public class Widget : Box
         foreach (var child in Widgets)
             child.SettleStyle();
     }
+
+    // Its own area together with those of the children that have been moved out of it.
+    private SKRect Reach() => Clips ? Area : Widgets
+        .Where(child => child.IsDrawn)
+        .Aggregate(Area, (reach, child) => SKRect.Union(reach, child.ToParent.ToSkia().MapRect(child.Reach())));
 
     private void DrawLayers(Painter painter)
     {

@@ -19,7 +19,7 @@ public class Sprite(Picture? picture = null) : WorldVisual
         set => Change(ref _size, value);
     }
 
-    /// <summary>The point of the picture that stands at the sprite's position: (0, 0) is its lower left corner, (1, 1) the upper right.</summary>
+    /// <summary>What stands at the sprite's position: (0, 0) is the picture's lower left corner, (1, 1) the upper right.</summary>
     public Vector2 Pivot { get; set => Change(ref field, value); } = new(0.5f);
 
     /// <summary>Multiplies the picture's colours.</summary>

@@ -24,8 +24,8 @@ internal sealed class Showcase : Canvas
         new Row { Flag("austria", 48), Coin(Theme.Icon), new Label("1,840 <color=yellow>+120</color>") }
             .On(Surface.Wood).Padded(Theme.Gap, Theme.SmallGap).Styled(Theme.Large),
         new Spacer(),
-        Button.Round("art/icons/coin.svg"),
-        Button.Round("art/icons/coin.svg").With(button => button.Interactable = false),
+        Button.Round("art/icons/glyph_globe.svg"),
+        Button.Round("art/icons/glyph_pause.svg").With(button => button.Interactable = false),
         new Button(ButtonLook.Grand) { new Label(Say("End turn", "Завершить ход")) },
         Button.Main(Say("Start", "Начать")).With(button => button.Interactable = false),
     };
@@ -38,7 +38,8 @@ internal sealed class Showcase : Canvas
             new Image($"art/units/infantry_{n}.svg"),
         }))),
         new Heading(Say("Buildings", "Постройки")),
-        Building(Say("City", "Город"), new Button(ButtonLook.Small) { new Label(Say("Maximum", "Максимум")) }.With(b => b.Interactable = false)),
+        Building(Say("City", "Город"), new Button(ButtonLook.Small) { new Label(Say("Maximum", "Максимум")) })
+            .With(row => row.Interactable = false),
         Building(Say("Walls", "Стены"), new Button(ButtonLook.Small) { new Label(Say("Build", "Построить")), Coin(18), new Label("440") }),
         new ProgressBar(0.6f),
         Button.Plain(Say("Go to the army", "Перейти к армии")),
@@ -65,8 +66,8 @@ internal sealed class Showcase : Canvas
     private Sheet Settings()
     {
         var (tabs, levels, list) = (new ToggleGroup(), new ToggleGroup(), new Grid(2));
-        foreach (var country in new[] { "france", "spain", "venice", "sweden", "muscovy", "ottomans", "england", "milan", "persia", "genoa" })
-            list.Add(new Button(ButtonLook.Card) { Flag(country, 33), new Label(country) }.Justified(Align.Start));
+        foreach (var country in new[] { "France", "Spain", "Venice", "Sweden", "Muscovy", "Ottomans", "England", "Milan", "Persia" })
+            list.Add(new Button(ButtonLook.Card) { Flag(country.ToLowerInvariant(), 33), new Label(country) }.Justified(Align.Start));
         ((Button)list.Children[1]).Selected = true;
 
         return new Sheet(Say("Settings", "Настройки"))
