@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Ondrel.Desktop;
+
+/// <summary>Hands the window's events to the application, all of them and in order, so that no click is too quick to count.</summary>
+internal sealed unsafe class EventPump(Window window, Application app)
+{
+    private const SDL_Keymod Shortcut = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
+
+    public bool IsPaused { get; private set; }
+
+    public void Pump()
+    {
+        window.TakesText = app.Input.WantsText;
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Handle(next);
+
+        if (IsPaused != window.IsMinimised)
+        {
+            IsPaused = !IsPaused;
+            app.Input.CancelPointer();
+            app.ReportPause(IsPaused);
+            app.Invalidate();
+        }
+    }
+
+    private static Key? Translate(SDL_Keycode key) => key switch
+    {
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_DELETE => Key.Delete,
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_HOME => Key.Home,
+        SDL_Keycode.SDLK_END => Key.End,
+        _ => null,
+    };
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                app.Input.MovePointer(InPixels(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                app.Input.PressPointer(InPixels(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                app.Input.ReleasePointer(InPixels(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.y != 0:
+                app.Input.TurnWheel(InPixels(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                app.Input.LeavePointer();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                Press(e.key);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                app.Input.TypeText(e.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                app.ReportFocus(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                app.Input.CancelPointer();
+                app.ReportFocus(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                window.Measure(app.Screen);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                app.Invalidate();
+                break;
+            case SDL_EventType.SDL_EVENT_QUIT:
+                app.Quit();
+                break;
+        }
+    }
+
+    private void Press(in SDL_KeyboardEvent e)
+    {
+        // By the key's place as well as its letter, so that pasting works in a Russian layout too.
+        if ((e.key == SDL_Keycode.SDLK_V || e.scancode == SDL_Scancode.SDL_SCANCODE_V) && (e.mod & Shortcut) != 0)
+            app.Input.TypeText(app.Device.Clipboard);
+        else if (Translate(e.key) is { } key && !(e.repeat && key is Key.Escape or Key.Enter))
+            app.Input.PressKey(key);
+    }
+
+    private Vector2 InPixels(float x, float y) => new Vector2(x, y) * window.PixelsPerUnit;
+}
