@@ -278,8 +278,8 @@ public sealed class GameSession
         Offers = Offers.GetSaveData(),
     };
 
-    /// <summary>False when the game could not be written.</summary>
-    public bool SaveSessionData() => Ports.Storage.SaveGame(GetSaveData(), SavePath);
+    /// <summary>False when the game could not be written, or is in a computer's turn, where it could never be resumed.</summary>
+    public bool SaveSessionData() => PlayerCountries.Contains(CurrentCountryTurn) && Ports.Storage.SaveGame(GetSaveData(), SavePath);
 
     /// <summary>Saves, and tells the player whether that worked.</summary>
     public void SaveAndAnnounce() => ShowSaveResult(SaveSessionData());

@@ -6,7 +6,8 @@ namespace Ondrel.Data;
 /// <summary>What the rules and the saved games take for granted about the map.</summary>
 internal static class MapCheck
 {
-    private const int Levels = 3;
+    private const int Levels = Gameplay.City.MaxLevel;
+    private const int MaxUnits = Gameplay.Troops.MAX_UNITS;
     private const float LeastColorDistance = 20;
 
     public static void Verify(Map map)
@@ -59,8 +60,8 @@ internal static class MapCheck
         Unless(region.CityLevels.Count == Levels, Cities, region, $"needs {Levels} pictures");
         foreach (var table in new[] { region.InitialArmyUnits, region.InitialGarrisonUnits })
         {
-            bool complete = table.Count == Levels && table.All(units => units.Count is >= 1 and <= 10);
-            Unless(complete, Cities, region, $"needs {Levels} armies and {Levels} garrisons, each of 1 to 10 units");
+            bool complete = table.Count == Levels && table.All(units => units.Count is >= 1 and <= MaxUnits);
+            Unless(complete, Cities, region, $"needs {Levels} armies and {Levels} garrisons, each of 1 to {MaxUnits} units");
         }
     }
 

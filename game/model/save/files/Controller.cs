@@ -69,8 +69,8 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
 
             int key = _encryptor.KeyStamp;
             var record = SaveJson.Read<T>(await decrypt(files.Read(path)));
-            if (record is GameData game && game.Regions.Length != map.Regions.Count)
-                throw new InvalidDataException("The saved game does not fit the map.");
+            if (record is GameData game)
+                GameDataCheck.Verify(game, map);
 
             _readableUnder[path] = key;
             return (true, record);

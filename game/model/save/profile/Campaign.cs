@@ -1,8 +1,12 @@
+using Ondrel.Gameplay;
+
 namespace Ondrel.Data;
 
-/// <summary>The player's progress through the campaign.</summary>
+/// <summary>The player's progress through the campaign. It is told when games start and end, to notice a won level.</summary>
 public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, PlayerData player, SaveSystem.Controller saves)
 {
+    private GameSession? _followed;
+
     public int CurrentLevelId { get; private set; } = Math.Max(0, saved.CurrentLevelId);
 
     /// <summary>The milestone being worked toward.</summary>
@@ -14,6 +18,22 @@ public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, Playe
     public bool CompletedCampaign { get; private set; }
 
     public CampaignData.Level CurrentLevel => data.GetCurrentLevel(CurrentLevelId);
+
+    public void OnSessionStarted(GameSession session)
+    {
+        StopFollowing();
+        if (!session.IsCampaign)
+            return;
+
+        _followed = session;
+        session.OnPlayerWon += OnPlayerWon;
+    }
+
+    public void OnSessionEnded(GameSession session)
+    {
+        if (session == _followed)
+            StopFollowing();
+    }
 
     public void OnLevelCompleted(Country country, bool giveLevelReward)
     {
@@ -63,5 +83,17 @@ public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, Playe
             CurrentRewardId++;
         else
             (CurrentLevelId, CurrentRewardId) = (0, 0);
+    }
+
+    private void OnPlayerWon(Gameplay.Country country)
+    {
+        StopFollowing();
+        OnLevelCompleted(country.Data, giveLevelReward: true);
+    }
+
+    private void StopFollowing()
+    {
+        _followed?.OnPlayerWon -= OnPlayerWon;
+        _followed = null;
     }
 }

@@ -1,0 +1,27 @@
+using Ondrel.Data;
+using Ondrel.Engine;
+using Ondrel.SaveSystem;
+
+namespace Ondrel.Storage;
+
+/// <summary>Everything that the game keeps in the player's data folder, put together. The profile is not loaded yet.</summary>
+public sealed class PlayerFiles
+{
+    public PlayerFiles(string folder, Preferences preferences, World world, IGameLog log)
+    {
+        var stored = new StoredPreferences(preferences);
+        Saves = new SaveSystem.Controller(new DiskFiles(folder), stored, world.Map, log);
+        Player = new PlayerData(world, Saves);
+        Confirmations = new GamePreferences(stored);
+        Sessions = new SessionStorage(Saves, stored, Player);
+    }
+
+    public SaveSystem.Controller Saves { get; }
+
+    public PlayerData Player { get; }
+
+    public GamePreferences Confirmations { get; }
+
+    /// <summary>The storage port of every game session.</summary>
+    public ISessionStorage Sessions { get; }
+}
