@@ -1,8 +1,12 @@
 using System.CommandLine;
 using Ondrel.Tools.Bake;
+using Ondrel.Tools.Bench;
+using Ondrel.Tools.Simulate;
 
 var root = new RootCommand("Ondrel's workshop: the tools that build, play and measure the game.")
 {
     BakeCommand.Create(),
+    SimulateCommand.Create(),
+    BenchCommand.Create(),
 };
 return root.Parse(args).Invoke();
