@@ -40,6 +40,9 @@ public abstract class Device
 
     public int QualityLevel { get; set => field = Math.Clamp(value, 0, QualityLevels.Count - 1); } = 2;
 
+    /// <summary>Frames follow one another by themselves, so what is not ready for one may wait for the next.</summary>
+    public virtual bool IsRealTime => true;
+
     public abstract DeviceFacts Facts { get; }
 
     /// <summary>The user's language without its region; English when the system names none.</summary>

@@ -9,6 +9,7 @@ public sealed class HeadlessDevice : Device
 
     public override DeviceFacts Facts { get; } = new("Headless", 4, 2000, 4096, 512);
 
+    public override bool IsRealTime => false;
     public override CultureInfo Language => SpokenLanguage;
 
     public override Reachability Reachability => Network;

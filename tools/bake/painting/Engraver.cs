@@ -11,7 +11,8 @@ public sealed class Engraver(Terrain terrain, Tables tables, Lettering italic)
     public ChartFile Engrave(Grid<int> labels, IReadOnlyList<Edge> edges, IReadOnlyList<Site> sites, IReadOnlyList<Province> provinces)
     {
         var byId = provinces.ToDictionary(province => province.City.Id);
-        var routes = tables.Crossings.Select(pair => SeaRoute.Between(byId[pair.From], byId[pair.To])).ToList();
+        var plotter = new SeaRoutes(terrain, labels, sites);
+        var routes = tables.Crossings.Select(pair => plotter.Between(pair.From, pair.To)).ToList();
         var seaNames = tables.Ornaments["name"].Select(SeaName).ToList();
         var ornaments = tables.Ornaments["picture"]
             .Select(row => new ChartFile.Ornament($"map/ornaments/{row[4]}.svg", (int)row.Number(1), (int)row.Number(2), (int)row.Number(3)))

@@ -19,7 +19,6 @@ public sealed class Province
 
         City = city;
         Outline = Edge.RingsAround(own, label => label == city.Id);
-        Mainland = Outline.Where(ring => Polyline.Bounds(ring).Contains(city.Position)).MaxBy(Polyline.Length)!;
         Neighbours = [.. touched.Where(label => label > 0).Union(overseas).Order()];
         BordersCaspianSea = touched.Contains(Partition.Caspian);
         BordersOtherSea = touched.Contains(Partition.OpenSea);
@@ -28,9 +27,6 @@ public sealed class Province
     public City City { get; }
 
     public IReadOnlyList<SKPoint[]> Outline { get; }
-
-    /// <summary>The ring of the outline that holds the city.</summary>
-    public SKPoint[] Mainland { get; }
 
     public IReadOnlyList<int> Neighbours { get; }
 

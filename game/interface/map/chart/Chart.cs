@@ -1,5 +1,5 @@
+using Ondrel.Engine;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Ondrel.Cartography;
 
@@ -7,20 +7,11 @@ namespace Ondrel.Cartography;
 public sealed class Chart
 {
     private readonly Dictionary<int, Territory> _byRegion;
+    private readonly Lazy<ChartPictures> _pictures;
 
-    /// <param name="open">Opens an asset by its name.</param>
-    public Chart(Func<string, Stream> open)
+    public Chart(AssetFolder assets)
     {
-        T Read<T>(string asset, Func<Stream, T> read)
-        {
-            using var stream = open(asset);
-            return read(stream);
-        }
-
-        var land = Task.Run(() => Read(ChartFile.LandAsset, Decode));
-        var sea = Task.Run(() => Read(ChartFile.SeaAsset, Decode));
-        var file = Read(ChartFile.Asset, ChartFile.Read);
-
+        var file = assets.Load(ChartFile.Asset, ChartFile.Read);
         Territories = [.. file.Territories.Select((it, index) =>
             new Territory(index, it.Region, new SKPoint(it.CityX, it.CityY), new Shape(it.Outline), Letters(it.Name)))];
         _byRegion = Territories.ToDictionary(territory => territory.RegionId);
@@ -33,9 +24,13 @@ public sealed class Chart
         Crossings = [.. file.Crossings.Select(line => new Shape(line))];
         SeaNames = [.. file.SeaNames.Select(Letters)];
         Stamps = file.Stamps;
-        Ornaments = [.. file.Ornaments.Select(it => Place(Read(it.Picture, Drawing), it))];
-        (Land, Sea) = (land.GetAwaiter().GetResult(), sea.GetAwaiter().GetResult());
+
+        var ornaments = file.Ornaments;
+        _pictures = new Lazy<ChartPictures>(() => new ChartPictures(assets, ornaments));
     }
+
+    /// <summary>The running application's chart, read on first use.</summary>
+    public static Chart Current => Application.Current.Find<Chart>() ?? Application.Current.Provide(new Chart(Application.Current.Assets));
 
     public static SKRect Bounds { get; } = SKRect.Create(ChartFile.Size, ChartFile.Size);
 
@@ -57,31 +52,12 @@ public sealed class Chart
 
     public IReadOnlyList<Stamp> Stamps { get; }
 
-    public IReadOnlyList<(SKPicture Drawing, SKRect Box)> Ornaments { get; }
-
-    public SKImage Land { get; }
-
-    public SKImage Sea { get; }
+    /// <summary>Read when they are first drawn.</summary>
+    public ChartPictures Pictures => _pictures.Value;
 
     public Territory TerritoryOf(int regionId) => _byRegion[regionId];
 
     public Territory? TerritoryAt(SKPoint point) => Territories.FirstOrDefault(territory => territory.Contains(point));
 
     private static Shape Letters(string outlines) => new(outlines, SKPathFillType.Winding);
-
-    private static SKImage Decode(Stream picture)
-    {
-        using var bitmap = SKBitmap.Decode(picture) ?? throw new InvalidDataException("A picture of the map cannot be read.");
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
-    }
-
-    private static SKPicture Drawing(Stream svg) =>
-        new SKSvg().Load(svg) ?? throw new InvalidDataException("An ornament of the map cannot be read.");
-
-    private static (SKPicture, SKRect) Place(SKPicture drawing, ChartFile.Ornament at)
-    {
-        var height = at.Width * drawing.CullRect.Height / drawing.CullRect.Width;
-        return (drawing, SKRect.Create(at.X - at.Width / 2f, at.Y - height / 2, at.Width, height));
-    }
 }

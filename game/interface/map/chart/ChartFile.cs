@@ -32,8 +32,7 @@ public sealed record ChartFile(
     public const string LandAsset = "map/land.jpg";
     public const string SeaAsset = "map/sea.jpg";
 
-    public static ChartFile Read(Stream json) =>
-        JsonSerializer.Deserialize(json, ChartJson.Default.ChartFile) ?? throw new InvalidDataException($"{Asset} is empty.");
+    public static ChartFile? Read(Stream json) => JsonSerializer.Deserialize(json, ChartJson.Default.ChartFile);
 
     public void Write(Stream json) => JsonSerializer.Serialize(json, this, ChartJson.Default.ChartFile);
 

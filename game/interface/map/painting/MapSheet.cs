@@ -11,7 +11,7 @@ public sealed class MapSheet(SKCanvas canvas, SKRect area, float scale) : IDispo
 
     public SKRect Area => area;
 
-    /// <summary>Screen pixels to a map pixel.</summary>
+    /// <summary>Desktop points to a map pixel.</summary>
     public float Scale => scale;
 
     /// <summary>Lines swell more slowly than the map, so that they neither vanish from afar nor turn coarse close up.</summary>

@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Ondrel.Cartography;
+
+/// <summary>The map at one scale, as square tiles that worker threads paint on demand.</summary>
+internal sealed class TileLevel(Chart chart, float scale) : IDisposable
+{
+    public const int Side = 256;
+
+    private readonly Dictionary<SKPointI, Tile> _tiles = [];
+
+    /// <summary>Screen pixels to a map pixel.</summary>
+    public float Scale => scale;
+
+    public bool IsBusy => _tiles.Values.Any(tile => tile.Painting is not null);
+
+    private float MapSide => Side / scale;
+
+    /// <summary>Has the missing and outdated tiles of an area painted. True when all of them are ready.</summary>
+    public bool Prepare(SKRect area, Colouring colouring, bool wait = false)
+    {
+        foreach (var place in Places(area))
+        {
+            if (!_tiles.TryGetValue(place, out var tile))
+                _tiles[place] = tile = new Tile();
+            if (tile is { IsOutdated: true, Painting: null })
+                (tile.IsOutdated, tile.Painting) = (false, Task.Run(() => Paint(place, colouring)));
+        }
+
+        Collect(wait);
+        return Places(area).All(place => _tiles[place] is { IsOutdated: false, Painting: null });
+    }
+
+    /// <summary>Takes over the tiles that the workers have finished.</summary>
+    public void Collect(bool wait = false)
+    {
+        foreach (var tile in _tiles.Values)
+        {
+            if (tile.Painting is not { } painting || !(wait || painting.IsCompleted))
+                continue;
+            tile.Painting = null;
+            var image = painting.GetAwaiter().GetResult();
+            tile.Image?.Dispose();
+            tile.Image = image;
+        }
+    }
+
+    /// <summary>Whether every part of the area has a picture, be it outdated.</summary>
+    public bool Covers(SKRect area) => Places(area).All(place => _tiles.GetValueOrDefault(place)?.Image is not null);
+
+    /// <summary>The tiles keep showing what they have until they are painted anew.</summary>
+    public void Outdate(SKRect area)
+    {
+        foreach (var (place, tile) in _tiles)
+            tile.IsOutdated |= AreaOf(place).IntersectsWith(area);
+    }
+
+    public void DropOutside(SKRect area)
+    {
+        foreach (var (place, tile) in _tiles)
+        {
+            if (tile.Painting is null && !AreaOf(place).IntersectsWith(area) && _tiles.Remove(place))
+                tile.Image?.Dispose();
+        }
+    }
+
+    public void Draw(MapFrame frame)
+    {
+        var side = Side * (frame.Scale / scale);
+        var sampling = new SKSamplingOptions(frame.Scale == scale ? SKFilterMode.Nearest : SKFilterMode.Linear);
+        foreach (var place in Places(frame.Visible))
+        {
+            var box = SKRect.Create(frame.Origin.X + place.X * side, frame.Origin.Y + place.Y * side, side, side);
+            if (_tiles.GetValueOrDefault(place)?.Image is { } image)
+                frame.Canvas.DrawImage(image, SKRectI.Round(box), sampling, frame.Flat(SKColors.White));
+        }
+    }
+
+    /// <summary>A tile still being painted is left to the garbage collector.</summary>
+    public void Dispose()
+    {
+        foreach (var tile in _tiles.Values)
+            tile.Image?.Dispose();
+        _tiles.Clear();
+    }
+
+    private IEnumerable<SKPointI> Places(SKRect area)
+    {
+        area.Intersect(Chart.Bounds);
+        for (var y = (int)(area.Top / MapSide); y * MapSide < area.Bottom; y++)
+        {
+            for (var x = (int)(area.Left / MapSide); x * MapSide < area.Right; x++)
+                yield return new SKPointI(x, y);
+        }
+    }
+
+    private SKRect AreaOf(SKPointI place) => SKRect.Create(place.X * MapSide, place.Y * MapSide, MapSide, MapSide);
+
+    private SKImage Paint(SKPointI place, Colouring colouring)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        surface.Canvas.Clear(MapInks.Frontier);
+        new ChartPainter(chart, colouring).Paint(surface.Canvas, AreaOf(place), scale);
+        surface.Canvas.DrawImage(PaperGrain.Tile, 0, 0, SKSamplingOptions.Default);
+        return surface.Snapshot();
+    }
+
+    private sealed class Tile
+    {
+        public SKImage? Image { get; set; }
+
+        public Task<SKImage>? Painting { get; set; }
+
+        public bool IsOutdated { get; set; } = true;
+    }
+}
