@@ -71,8 +71,11 @@ public static class ConstSettings
     public static uint GetVersionNumber() => GetVersionNumber(Application.Current.Device.AppVersion);
 
     /// <summary>All the digits of a version as one number: 1.2.10 gives 1210. It is 1 when they make none.</summary>
-    public static uint GetVersionNumber(string? version_str) =>
-        uint.TryParse(string.Concat((version_str ?? "").Where(char.IsAsciiDigit)), CultureInfo.InvariantCulture, out var number) ? number : 1;
+    public static uint GetVersionNumber(string? version_str)
+    {
+        var digits = string.Concat((version_str ?? "").Where(char.IsAsciiDigit));
+        return uint.TryParse(digits, CultureInfo.InvariantCulture, out var number) ? number : 1;
+    }
 
     private static string IosReferralTarget(string alias) =>
         StoreSettings.Address(StoreSettings.Current.ios_web, $"app/apple-store/id{Uri.EscapeDataString(alias)}");

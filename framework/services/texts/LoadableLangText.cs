@@ -111,5 +111,6 @@ public sealed class LoadableLangText : LoadableObject
         return true;
     }
 
-    private void Report(LocalizationText? table) => CatchedException.Guard(Prefix, () => _onDone?.Invoke(table, table is not null, _targetLang));
+    private void Report(LocalizationText? table) =>
+        CatchedException.Guard(Prefix, () => _onDone?.Invoke(table, table is not null, _targetLang));
 }

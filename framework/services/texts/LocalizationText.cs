@@ -69,7 +69,8 @@ public sealed class LocalizationText(IReadOnlyList<LocalTextData> data)
     private static LocalTextData[]? ReadXml(string content)
     {
         // Tables are downloaded, and a DTD could read local files or swell without bound.
-        using var reader = XmlReader.Create(new StringReader(content), new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        using var reader = XmlReader.Create(new StringReader(content), settings);
         return XDocument.Load(reader).Element("LocalizationText")?.Elements(nameof(data)).Elements("String")
             .Select(entry => new LocalTextData(entry.Attribute("key")?.Value ?? "", entry.Attribute("text")?.Value ?? ""))
             .ToArray();
