@@ -8,7 +8,7 @@ public sealed class LanguagePicker : Column
     private const string FlagFolder = "art/languages";
     private const float PickerWidth = 320;
     private const float FlagWidth = 39;
-    private const float ListHeight = (2 * Theme.ControlHeight) + Theme.TinyGap + (2 * Theme.SmallGap);
+    private const float ListHeight = (2 * Theme.SmallControlHeight) + Theme.TinyGap + (2 * Theme.SmallGap);
 
     /// <param name="flags">By default, those that ship with the application.</param>
     public LanguagePicker(IReadOnlyList<Picture?>? flags = null)
