@@ -79,7 +79,7 @@ internal sealed class MarkerPainter
     private SKPoint OnScreen(SKPoint point) => _frame.Origin + new SKPoint(MathF.Round(point.X * _frame.Scale), MathF.Round(point.Y * _frame.Scale));
 
     private SKPoint FlagRow(SKPoint city, CityMarker marker) =>
-        OnScreen(city) + new SKPoint(0, MathF.Round((CityLayout.Flags.MidY + (3 - marker.Level) * DropPerLevel) * _scale));
+        OnScreen(city) + new SKPoint(0, MathF.Round((CityLayout.Flags.MidY + (CityMarker.TallestLevel - marker.Level) * DropPerLevel) * _scale));
 
     private SKRect Place(SKPoint anchor, SKRect box) => SKRect.Create(
         anchor.X + MathF.Round(box.Left * _scale),
