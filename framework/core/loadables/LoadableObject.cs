@@ -7,7 +7,8 @@ namespace QOR;
 /// <summary>A loadable that can load by itself, load for the next scene, or wait as a scene offer for the scenes that need it.</summary>
 public abstract class LoadableObject(string identifier) : ILoadable, ISceneOffer
 {
-    private bool _started;
+    private IEnumerator? _load;
+    private bool _loadsByItself;
     private ICollection<string>? _dependentScenes;
 
     public string identifier { get; set; } = identifier;
@@ -54,9 +55,11 @@ public abstract class LoadableObject(string identifier) : ILoadable, ISceneOffer
 
     public LoadableObject LoadAsync()
     {
-        // Guarded, or a load that throws would never be done and would hold the next transition for ever.
-        if (!isDone && !_started)
-            CoroutineHandler.Start(LoadSteps.Guarded(Load()));
+        if (isDone || _load is not null)
+            return this;
+
+        CoroutineHandler.Start(GetEnumerator());
+        _loadsByItself = true;
         return this;
     }
 
@@ -97,7 +100,8 @@ public abstract class LoadableObject(string identifier) : ILoadable, ISceneOffer
     [Obsolete("Method renamed to LoadForNextScene()")]
     public LoadableObject SetNecessaryAll() => LoadForNextScene();
 
-    public IEnumerator GetEnumerator() => _started ? WaitUntilDone() : Load();
+    // One guarded routine for all who ask: a load that throws still ends, and one that a stopped transition left is taken up again.
+    public IEnumerator GetEnumerator() => _loadsByItself ? WaitUntilDone() : _load ??= LoadSteps.Guarded(Load());
 
     public virtual void Dispose()
     {
@@ -125,7 +129,6 @@ public abstract class LoadableObject(string identifier) : ILoadable, ISceneOffer
 
     private IEnumerator Load()
     {
-        _started = true;
         yield return Work();
         isDone = true;
 
