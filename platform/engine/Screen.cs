@@ -11,6 +11,9 @@ public sealed class Screen
     /// <summary>Pixels to a desktop point: 2 on a typical high-density display.</summary>
     public float Density { get; private set; } = 1;
 
+    /// <summary>The pixels along each edge that a notch or a rounded corner hides. A window has none.</summary>
+    public Edges UnsafeEdges { get; set; }
+
     public void Resize(int width, int height, float density = 1)
     {
         if ((width, height, density) == (Width, Height, Density))

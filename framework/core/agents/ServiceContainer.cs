@@ -8,7 +8,7 @@ public static class ServiceContainer
 
     public static Node gameObject => CheckContainer();
 
-    public static Node canvas => CheckCanvas();
+    public static Canvas canvas => CheckCanvas();
 
     private static Home Current => Application.Current.Service<Home>();
 
@@ -29,10 +29,10 @@ public static class ServiceContainer
         return Current.Container;
     }
 
-    public static Node CheckCanvas()
+    public static Canvas CheckCanvas()
     {
         if (Current.Canvas is not { IsDestroyed: false })
-            Current.Canvas = gameObject.Add(new Node("ServiceCanvas"));
+            Current.Canvas = gameObject.Add(CanvasConstructor.CreateCanvas("ServiceCanvas", SortingOrder));
         return Current.Canvas;
     }
 
@@ -41,6 +41,6 @@ public static class ServiceContainer
     private sealed class Home
     {
         public Node? Container { get; set; }
-        public Node? Canvas { get; set; }
+        public Canvas? Canvas { get; set; }
     }
 }

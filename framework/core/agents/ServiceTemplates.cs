@@ -16,7 +16,9 @@ public static class ServiceTemplates
     {
         public Catalogue()
         {
-            Add(ServiceFade.TemplatePath, () => new Node().Attach(new ServiceFade()).Node);
+            Add(ServiceFade.TemplatePath, () => new FadeScreenView());
+            Add(WarningPanel.TemplatePath, () => new WarningPanelView());
+            Add(ServiceMessage.TemplatePath, () => new ServiceMessageView());
         }
     }
 }

@@ -9,6 +9,7 @@ internal sealed class LoadResources(List<ILoadable> waiting)
     private const int MostTries = 3;
 
     private readonly Dictionary<ILoadable, int> _tries = new(ReferenceEqualityComparer.Instance);
+    private ServiceMessage? _message;
     private float _shownProgress;
 
     public IEnumerator Run()
@@ -23,6 +24,7 @@ internal sealed class LoadResources(List<ILoadable> waiting)
                 yield return HandleLoadable(loadable);
         }
 
+        ShowDownload(null);
         waiting.Clear();
         QORDebug.SceneLoader.Log("Load resources for scene done!");
     }
@@ -42,6 +44,7 @@ internal sealed class LoadResources(List<ILoadable> waiting)
         {
             QORDebug.SceneLoader.Guard("Loadable", () => ShowProgress((position + loadable.progress) / Math.Max(waiting.Count, 1)));
             yield return steps.Current;
+            QORDebug.SceneLoader.Guard("Loadable", () => ShowDownload(loadable.GetProgressBytesString()));
         }
 
         yield return Wait.EndOfFrame;
@@ -58,5 +61,18 @@ internal sealed class LoadResources(List<ILoadable> waiting)
     {
         _shownProgress += Math.Clamp(target - _shownProgress, -Time.Delta, Time.Delta);
         SceneLoaderBase.ChangeLoadProgress(_shownProgress);
+    }
+
+    private void ShowDownload(string? progressBytes)
+    {
+        if (string.IsNullOrEmpty(progressBytes))
+        {
+            _message?.HideMessage();
+            _message = null;
+            return;
+        }
+
+        _message ??= ServiceMessage.Show(BuiltInTexts.Downloading).SetPosition(Anchor.Bottom).SetAlligment(Anchor.TopRight);
+        _message.SetMessage(progressBytes + BuiltInTexts.Downloading);
     }
 }

@@ -38,5 +38,15 @@ public static class QORDebugExtensions
 
     public static string GetColoredTag(string tag, string color) => $"<color=#{color}><b>{tag} ► </b></color>";
 
+    /// <summary>Switching it off returns every area to its default.</summary>
+    [HiddenMenuExtension(HiddenMenuExtension.Utility, 100)]
+    public static void AddDebugToggleToHiddenMenu(Node parent) =>
+        CanvasConstructor.AddToggle(parent, "Debug QOR", Forced.GetValueOrDefault(QORDebug.Game), (_, on) =>
+        {
+            Forced.Clear();
+            if (on)
+                Array.ForEach(Enum.GetValues<QORDebug>(), area => area.SetEnabled(true));
+        });
+
     private sealed class Switches : Dictionary<QORDebug, bool>;
 }

@@ -95,6 +95,7 @@ public class ServiceFade : AgentObject<ServiceFade>
     private Routine? Begin(float target, float duration, Action? callback, SKColor color)
     {
         FinishJob();
+        (Node as FadeScreenView)?.Tint(color);
         if (target > Dark)
         {
             Tell(receiver => receiver.OnScreenBeganToGetDark());

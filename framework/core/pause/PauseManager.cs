@@ -40,7 +40,8 @@ public static class PauseManager
     private static void FollowApplication(bool appPause)
     {
         // A full-screen advert sends a phone's application to the background; that is no pause.
-        if (Current.HeldByPlayer || AdsInterop.isFullscreenAdVisible)
+        // Coming back always counts, or an advert that opened meanwhile would leave the game stopped for good.
+        if (Current.HeldByPlayer || (appPause && AdsInterop.isFullscreenAdVisible))
             return;
 
         QORDebug.SceneLoader.Log($"App pause changed to {appPause} by the engine's pause event");

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using QOR.Utility;
 
 namespace QOR;
 
@@ -27,6 +28,12 @@ public static class QORSettings
     }
 
     public static bool AllowedAssetBundles() => settings.asset_bundle_storage_enabled;
+
+    [HiddenMenuExtension(HiddenMenuExtension.Utility)]
+    public static void AddUnlockProgressToHiddenMenu(Node parent) =>
+        CanvasConstructor.AddToggle(parent, "Unlock progress", isUnlockedProgress, ToggleUnlockProgressInHiddenMenu);
+
+    public static void ToggleUnlockProgressInHiddenMenu(Toggle toggle, bool enabled) => isUnlockedProgress = enabled;
 
     private static QORSettingsData? Read(AssetFolder assets)
     {

@@ -34,6 +34,7 @@ public abstract class SceneChangeTransition(string scene, float duration) : Tran
         {
             // There is nowhere left to go, so the screen stays covered.
             Area.Error($"First scene {target_scene} are not found.");
+            WarningPanel.ShowNoConnection();
             yield break;
         }
 

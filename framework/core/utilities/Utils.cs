@@ -23,6 +23,13 @@ public static class Utils
     public static float CalcMultiplier(Vector3 current, Vector3 target, float duration) =>
         CalcMultiplier(0, Vector3.Distance(current, target), duration);
 
+    /// <summary>Where the main camera's aspect lies between two others, from 0 to 1.</summary>
+    [Obsolete("Use SmartAspectRatio instead.")]
+    public static float GetAspectDelta(float min_aspect = 4f / 3, float max_aspect = 16f / 9) =>
+        Camera.Main is { } camera && min_aspect != max_aspect
+            ? Math.Clamp((camera.Aspect - min_aspect) / (max_aspect - min_aspect), 0, 1)
+            : 0;
+
     /// <summary>Fades a node on unscaled time.</summary>
     /// <param name="toggle_object">Switches the node on before a fade to opaque, and off after a fade to clear.</param>
     public static IEnumerator FadeAction(Node group, float target, float duration, Action? callback = null, bool toggle_object = true)

@@ -28,11 +28,19 @@ public sealed class CoreHost : HeadlessHost
     public CoreHost Start(string scene = "MainMenu")
     {
         App.Start(scene);
+
+        // What the services queue at start-up would take its share of the first transition that a test makes.
+        while (scene != SceneLoaderBase.zero_scene && SceneLoaderBase.FindLoadable<ILoadable>() is { } queued)
+            SceneLoaderBase.RemoveLoadable(queued.identifier);
         Step();
         return this;
     }
 
     public void FinishTransition() => RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && Cover == 0);
+
+    /// <summary>Puts a widget on a new canvas of the active scene.</summary>
+    public T Place<T>(T widget)
+        where T : Widget => App.Scenes.Active.Add(new Canvas()).Add(widget);
 
     public void AssertErrors(params string[] fragments) =>
         Assert.Collection(Errors, [.. fragments.Select(text => (Action<LogEntry>)(entry => Assert.Contains(text, entry.Message)))]);

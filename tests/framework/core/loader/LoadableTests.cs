@@ -73,6 +73,19 @@ public sealed class LoadableTests : IDisposable
         _host.AssertErrors("LoadableObject already loaded, but you try call LoadForNextScene().");
     }
 
+    [Fact]
+    public void A_download_is_reported_above_the_cover_until_it_is_over()
+    {
+        new FakeLoadable("update", seconds: 2) { Bytes = 3072 }.LoadForNextScene();
+        SceneLoaderBase.SwitchToScene("Game");
+
+        _host.Run(1.5);
+        Assert.EndsWith("/3 Kb Please wait, the update is downloading.", _host.Texts()[^1]);
+        Assert.InRange(_host.Showing().OfType<ProgressBar>().Single().Value, 0.4, 0.6);
+        _host.FinishTransition();
+        Assert.Empty(_host.Texts());
+    }
+
     private void Go(string scene)
     {
         SceneLoaderBase.SwitchToScene(scene);

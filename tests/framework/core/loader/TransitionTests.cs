@@ -90,13 +90,18 @@ public sealed class TransitionTests : IDisposable, IFadeCallbackReceiver
     }
 
     [Fact]
-    public void A_missing_target_leads_to_the_first_scene()
+    public void A_missing_target_leads_to_the_first_scene_and_without_that_the_screen_stays_covered()
     {
         _host.App.Scenes.Load("Game");
         SceneLoaderBase.SwitchToScene("Atlantis");
         _host.FinishTransition();
-
         Assert.Equal("MainMenu", _host.SceneName);
+
+        _host.Settings.first_scene_name = "Lemuria";
+        SceneLoaderBase.SwitchToScene("Atlantis");
+        _host.Run(5);
+        Assert.Equal((1, true), (_host.Cover, WarningPanel.IsShown));
+        _host.AssertErrors("First scene Lemuria are not found.");
     }
 
     [Theory]

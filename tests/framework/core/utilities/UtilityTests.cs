@@ -46,6 +46,22 @@ public sealed class UtilityTests
     }
 
     [Fact]
+    public void A_cached_icon_comes_back_and_a_spoiled_one_is_thrown_away()
+    {
+        using var host = new CoreHost();
+        using var icon = new SkiaSharp.SKBitmap(3, 2);
+        var path = ConstSettings.GetStorageIconPath("other.game")!;
+
+        Texture2DUtils.CacheLikeIconFor("other.game", icon);
+        Assert.True(Texture2DUtils.TryLoadIconFor("other.game", out var picture));
+        Assert.Equal(new(3, 2), picture.Size);
+
+        File.WriteAllText(path, "no picture");
+        Assert.False(Texture2DUtils.TryLoadIconFor("other.game", out _));
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
     public void Stored_times_and_the_install_id_survive_a_restart_and_nonsense_gives_the_default()
     {
         using var data = new TemporaryFolder();
