@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Ondrel.Tools.Bake;
 using Ondrel.Tools.Bench;
+using Ondrel.Tools.Gallery;
 using Ondrel.Tools.Simulate;
 
 var root = new RootCommand("Ondrel's workshop: the tools that build, play and measure the game.")
@@ -8,5 +9,6 @@ var root = new RootCommand("Ondrel's workshop: the tools that build, play and me
     BakeCommand.Create(),
     SimulateCommand.Create(),
     BenchCommand.Create(),
+    GalleryCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -1,5 +1,4 @@
 using Ondrel.Cartography;
-using Ondrel.Engine;
 using Ondrel.Utils;
 using SkiaSharp;
 
@@ -8,7 +7,6 @@ namespace Ondrel.Gameplay;
 /// <summary>The running game on the map: the lowest canvas of the game scene, with a view for every region of the session.</summary>
 public sealed class Map : Canvas
 {
-    private const int BelowEverything = -1000;
     private const float OpeningScale = 0.66f, HeartlandRadius = 700;
 
     private readonly List<Prefabs.Region> _regions = [];
@@ -17,7 +15,7 @@ public sealed class Map : Canvas
     private Country? _focus;
 
     public Map(IMapHost host)
-        : base(BelowEverything)
+        : base(Interface.Layers.Map)
     {
         Host = host;
         View = Add(new MapView());

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ondrel.Cartography;
-using Ondrel.Engine;
 
 namespace Ondrel.Gameplay.Prefabs;
 

@@ -1,5 +1,3 @@
-using Ondrel.Engine;
-
 namespace Ondrel.Storage;
 
 /// <summary>The save files, in a folder on the disk.</summary>

@@ -1,5 +1,4 @@
 using Ondrel.Data;
-using Ondrel.Engine;
 using Ondrel.SaveSystem;
 
 namespace Ondrel.Storage;

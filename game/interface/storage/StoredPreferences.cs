@@ -1,5 +1,3 @@
-using Ondrel.Engine;
-
 namespace Ondrel.Storage;
 
 /// <summary>The engine's preferences, as the rules see them.</summary>

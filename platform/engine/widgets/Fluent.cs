@@ -12,6 +12,15 @@ public static class Fluent
         return widget;
     }
 
+    /// <summary>Adds children where a collection initialiser cannot be written.</summary>
+    public static T Holding<T>(this T widget, params IEnumerable<Widget> children)
+        where T : Widget
+    {
+        foreach (var child in children)
+            widget.Add(child);
+        return widget;
+    }
+
     public static T Named<T>(this T widget, string name)
         where T : Node => widget.With(w => w.Name = name);
 

@@ -1,4 +1,3 @@
-using Ondrel.Engine;
 using SkiaSharp;
 
 namespace Ondrel.Cartography;

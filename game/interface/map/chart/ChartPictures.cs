@@ -1,4 +1,3 @@
-using Ondrel.Engine;
 using SkiaSharp;
 using Svg.Skia;
 

@@ -1,5 +1,3 @@
-using Ondrel.Engine;
-
 namespace Ondrel.Cartography;
 
 /// <summary>A way for the player to work the map view that it is attached to.</summary>

@@ -1,5 +1,4 @@
 using Ondrel.Cartography;
-using Ondrel.Engine;
 
 namespace Ondrel.Utils;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ondrel.Cartography;
-using Ondrel.Engine;
 using SkiaSharp;
 
 namespace Ondrel.Utils;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ondrel.Engine;
 using SkiaSharp;
 
 namespace Ondrel.Cartography;

@@ -1,0 +1,14 @@
+namespace Interface;
+
+/// <summary>What the title screen is made of.</summary>
+public static class MenuScene
+{
+    public const string Name = "MainMenu";
+    public const int BuildIndex = 0;
+
+    public static void Build(Scene scene)
+    {
+        scene.Add(new StatusLabel());
+        scene.Add(new Screens.Controller());
+    }
+}

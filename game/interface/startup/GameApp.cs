@@ -1,0 +1,56 @@
+using Interface;
+using Ondrel.Data;
+using QOR;
+using Utils;
+
+namespace Ondrel;
+
+/// <summary>Puts the game on an application, whatever hosts it.</summary>
+public static class GameApp
+{
+    /// <exception cref="AssetException">A file of the world is missing or faulty.</exception>
+    public static void Start(Application app)
+    {
+        app.MakeCurrent();
+        var world = LoadWorld(app.Assets);
+
+        app.Scenes.Register(MenuScene.Name, scene =>
+        {
+            AddPersistentParts(scene, world);
+            MenuScene.Build(scene);
+        });
+        app.Scenes.Register(GameScene.Name, GameScene.Build);
+        app.Scenes.Register("InitScene", _ => { });
+
+        QORStartup.Install(app, typeof(GameApp).Assembly);
+        app.Start("InitScene");
+    }
+
+    private static World LoadWorld(AssetFolder assets)
+    {
+        try
+        {
+            return WorldLoader.Load(assets.ReadText, assets.Exists);
+        }
+        catch (WorldException mistake)
+        {
+            throw new AssetException(mistake.Message, mistake);
+        }
+    }
+
+    // In this order, since each may use those before it.
+    private static void AddPersistentParts(Scene scene, World world)
+    {
+        Component[] parts =
+        [
+            new Texts(),
+            new Configurator(world),
+            new DataController(),
+            new Windows(),
+            new TransitionController(),
+            new Audio.Controller(),
+        ];
+        foreach (var part in parts)
+            scene.Add(new Node(part.GetType().Name)).Attach(part);
+    }
+}

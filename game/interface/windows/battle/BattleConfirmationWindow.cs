@@ -1,0 +1,7 @@
+namespace Interface.Popups;
+
+#pragma warning disable CA1822 // SKELETON
+public sealed class BattleConfirmationWindow : Window
+{
+    public void Show(Region attacker, Region defender) => Show();
+}

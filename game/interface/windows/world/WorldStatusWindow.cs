@@ -1,0 +1,4 @@
+namespace Interface.Popups;
+
+#pragma warning disable CA1822 // SKELETON
+public sealed class WorldStatusWindow : Window;
