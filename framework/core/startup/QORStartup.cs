@@ -26,5 +26,7 @@ public static class QORStartup
         app.AfterFirstScene.Add(AnalyticsNimbra.Subscribe);
 
         ServiceLinks.Current.LogScreen = screen => AnalyticsManager.Log(AnalyticsEvents.LogScreen, screen);
+        ServiceLinks.Current.LaunchReview = () => InAppReview.Launch();
+        ServiceLinks.Current.OpenStorePage = InAppReview.OpenBrowser;
     }
 }
