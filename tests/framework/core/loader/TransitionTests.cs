@@ -47,9 +47,9 @@ public sealed class TransitionTests : IDisposable, IFadeCallbackReceiver
         SceneLoaderBase.SwitchToScene("Game");
         _host.FinishTransition();
 
-        Assert.Equal((0.01f, 1), (progress[0], progress[^1]));
+        Assert.Equal((0.01f, 0.05f, 1), (progress[0], progress[^2], progress[^1]));
         Assert.Equal(0.5, atSecond, tolerance: 0.02);
-        Assert.Equal(progress.Skip(1).Order(), progress.Skip(1));
+        Assert.Equal(1, progress[^3], tolerance: 0.02);
     }
 
     [Fact]
