@@ -87,7 +87,8 @@ public class WholeGameTests
         balance.SetTotalWar(totalWar);
         balance.SetRealTrade(seed == 2);
         balance.SetSameTeamTrading(seed == 3);
-        return new TestGame(TestWorlds.Generate(seed, teams: teams), balance, new SeededRandom(seed), regionsToWin: 40).Start("AFR"[..seats]);
+        var world = TestWorlds.Generate(seed, teams: teams);
+        return new TestGame(world, balance, new SeededRandom(seed), regionsToWin: 40).Start("AFR"[..seats]);
     }
 
     private static async Task Play(TestGame game, int seed, int rounds)
