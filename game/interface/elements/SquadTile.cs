@@ -1,0 +1,32 @@
+namespace Interface.Elements;
+
+/// <summary>A squad: its figure on the panel of its level, with a star for each step of its rank.</summary>
+public class SquadTile : Widget
+{
+    /// <summary>Five of these fill a row of a side panel.</summary>
+    public const float UsualWidth = 56;
+
+    private const float HeightToWidth = 80f / 72;
+    private const float StarToWidth = 0.3f;
+
+    private readonly Image _panel;
+    private readonly Image _figure;
+    private readonly ItemPool<Image> _stars;
+
+    public SquadTile(float width = UsualWidth)
+    {
+        (Width, Height) = (width, width * HeightToWidth);
+        _panel = Add(new Image(null, Width, Height));
+        _figure = Add(new Image(null, Width, Height));
+        _stars = new(Add(new Row(0).Floating(Anchor.Bottom)), () => Icons.Colored("star", width * StarToWidth));
+    }
+
+    public void Show(ArmyUnit unit) => Show(unit.Data, unit.GetRangStarsCount());
+
+    public void Show(Ondrel.Data.ArmyUnit type, int stars = 0)
+    {
+        _panel.Picture = type.LogoPanel;
+        _figure.Picture = type.Logo;
+        _stars.Show(Enumerable.Range(0, stars), (_, _) => { });
+    }
+}
