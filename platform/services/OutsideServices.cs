@@ -29,6 +29,8 @@ public sealed class OutsideServices
         set;
     }
 
+    public IAdService Adverts { get => field ??= new LocalAdService(_app, AdPreset.Read(_app.Assets)); set; }
+
     public IAppUpdateBridge Updates { get; set; } = new LocalStore();
 
     public IAppReviewBridge Reviews { get; set; } = new LocalStore();

@@ -23,6 +23,7 @@ public static class QORStartup
         app.AfterFirstScene.Add(PauseManager.StaticAwake);
         app.AfterFirstScene.Add(SceneLoaderBase.StaticAwake);
         app.AfterFirstScene.Add(InitLocalization.Init);
+        app.AfterFirstScene.Add(AdsManager.AwakeManager);
         app.AfterFirstScene.Add(AnalyticsNimbra.Subscribe);
 
         ServiceLinks.Current.LogScreen = screen => AnalyticsManager.Log(AnalyticsEvents.LogScreen, screen);

@@ -21,6 +21,12 @@ public sealed class StoreSettings
     /// <summary>The service that turns an iOS store link into one with a referral; "{alias}" stands for the application's id.</summary>
     public string ios_link_service { get; set; } = "";
 
+    /// <summary>The developer's own page in the store, where the house advert leads until it has found an application.</summary>
+    public string android_developer_page { get; set; } = "";
+
+    /// <inheritdoc cref="android_developer_page"/>
+    public string ios_developer_page { get; set; } = "";
+
     public PageMarkers markers { get; set; } = new();
 
     /// <summary>A path at a host; empty when the host is not set.</summary>

@@ -10,7 +10,13 @@ public sealed class TemporaryFolder : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(Path))
+        try
+        {
             Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // It is gone already, or a worker is still writing into it. What is left is the system's to clear.
+        }
     }
 }

@@ -10,9 +10,12 @@ public class Canvas(int sortOrder = 0) : Widget
 {
     public int SortOrder { get; set => Change(ref field, value); } = sortOrder;
 
-    public float PixelsPerUnit => MathF.Min(App.Screen.Width / Theme.ReferenceWidth, App.Screen.Height / Theme.ReferenceHeight);
+    public float PixelsPerUnit => PixelsPerUnitOn(App.Screen);
 
     private protected override Matrix3x2 ToParent => base.ToParent * Matrix3x2.CreateScale(PixelsPerUnit);
+
+    public static float PixelsPerUnitOn(Screen screen) =>
+        MathF.Min(screen.Width / Theme.ReferenceWidth, screen.Height / Theme.ReferenceHeight);
 
     internal void FitScreen()
     {

@@ -10,6 +10,7 @@ public sealed class CoreHost : HeadlessHost
     public CoreHost(params Assembly[] modules)
     {
         QORStartup.Install(App, modules);
+        App.AfterFirstScene.Remove(AdsManager.AwakeManager);
         Settings = QORSettings.Use(new QORSettingsData());
         foreach (var name in new[] { "MainMenu", "Game", "Promo", SceneLoaderBase.zero_scene })
             App.Scenes.Register(name, scene => Furnish?.Invoke(scene));

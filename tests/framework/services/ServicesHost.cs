@@ -6,10 +6,13 @@ namespace Ondrel.Framework.Tests;
 /// <summary>An application of empty scenes on the framework, with the settings and stand-ins that ship.</summary>
 public sealed class ServicesHost : HeadlessHost
 {
-    public ServicesHost(string? dataFolder = null, AssetFolder? assets = null)
+    /// <param name="adverts">Lets them start by themselves, and with them the services that they use.</param>
+    public ServicesHost(string? dataFolder = null, AssetFolder? assets = null, bool adverts = false)
         : base(dataFolder, assets)
     {
         QORStartup.Install(App);
+        if (!adverts)
+            App.AfterFirstScene.Remove(AdsManager.AwakeManager);
         foreach (var name in new[] { "MainMenu", "Game", SceneLoaderBase.zero_scene })
             App.Scenes.Register(name, _ => { });
     }

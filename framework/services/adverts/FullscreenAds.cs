@@ -1,0 +1,147 @@
+using Ondrel.Services;
+using QOR.ADS.Core;
+using QOR.Utility;
+
+namespace QOR.ADS;
+
+/// <summary>Takes interstitial and rewarded adverts from the request to the close, and pays whoever waits for the reward.</summary>
+internal sealed class FullscreenAds
+{
+    private SafeEvent<Action>? rewardedSuccessfulOnceEvent;
+    private SafeEvent<Action>? rewardedFailOnceEvent;
+
+    public SafeEvent<Action> interstitialShowEvent { get; set; } = new();
+    public SafeEvent<Action> interstitialClosedEvent { get; set; } = new();
+    public SafeEvent<Action> rewardedShowEvent { get; set; } = new();
+    public SafeEvent<Action> rewardedClosedEvent { get; set; } = new();
+    public SafeEvent<Action> rewardedCompletedEvent { get; set; } = new();
+
+    public void ListenTo(IMediationManager manager)
+    {
+        manager.Interstitial.FailedToShow += CallbackInterstitialFail;
+        manager.Interstitial.Closed += CallbackInterstitialClosed;
+        manager.Rewarded.FailedToShow += CallbackRewardFail;
+        manager.Rewarded.Completed += CallbackRewardCompleted;
+        manager.Rewarded.Closed += CallbackRewardClosed;
+    }
+
+    /// <summary>A refused advert still closes, a frame later, so that nobody waits for it in vain.</summary>
+    public bool Request(AdType type)
+    {
+        if (Show(type))
+            return true;
+
+        NextFrameCall.Add(() => CloseRefused(type));
+        return false;
+    }
+
+    public bool RequestRewarded(Action? success, Action? fail)
+    {
+        var joins = AdsInterop.isFullscreenAdVisible;
+        if (joins)
+            QORDebug.ADS.Warning("Rewarded video ad already displayed, subscribed to current shown.");
+
+        var taken = joins || Request(AdType.Rewarded);
+        if (taken)
+            rewardedSuccessfulOnceEvent += success;
+        rewardedFailOnceEvent += fail;
+        return taken;
+    }
+
+    public bool Show(AdType type)
+    {
+        if (type is not (AdType.Interstitial or AdType.Rewarded))
+            return false;
+
+        if (AdsInterop.isFullscreenAdVisible)
+        {
+            // The close of the advert on screen will release whoever waits.
+            QORDebug.ADS.Error($"Show {type} failed: Fullscreen Ad already visible");
+            return true;
+        }
+
+        if (AdsManager.current is not { } manager)
+        {
+            QORDebug.ADS.Error($"Show {type} failed: Ads Manager bridge not created");
+            return false;
+        }
+
+        if (!manager.IsLoaded(type))
+        {
+            QORDebug.ADS.Log($"Show {type} failed. Ad not ready.");
+            return false;
+        }
+
+        AdsInterop.isFullscreenAdVisible = true;
+        (type == AdType.Rewarded ? rewardedShowEvent : interstitialShowEvent).Invoke();
+        QORDebug.ADS.Log($"Call Show {type}");
+        try
+        {
+            manager.Show(type);
+        }
+        catch (Exception error)
+        {
+            QORDebug.ADS.Exception($"Show {type}", error);
+            Action<string> failed = type == AdType.Rewarded ? CallbackRewardFail : CallbackInterstitialFail;
+            NextFrameCall.Add(() => failed(error.Message));
+        }
+
+        return true;
+    }
+
+    private void CloseRefused(AdType type)
+    {
+        // Another advert may have begun since. It must keep the screen and its reward.
+        if (AdsInterop.isFullscreenAdVisible)
+            (type == AdType.Rewarded ? rewardedClosedEvent : interstitialClosedEvent).Invoke();
+        else if (type == AdType.Rewarded)
+            CallbackRewardClosed();
+        else
+            CallbackInterstitialClosed();
+    }
+
+    private void CallbackInterstitialClosed()
+    {
+        QORDebug.ADS.Log("Callback Interstitial Ad Closed");
+        interstitialClosedEvent.Invoke();
+        AdsInterop.isFullscreenAdVisible = false;
+    }
+
+    private void CallbackInterstitialFail(string error)
+    {
+        QORDebug.ADS.Warning("Interstitial Ad Failed to Show: " + error);
+        AdsInterop.isFullscreenAdVisible = false;
+        interstitialClosedEvent.Invoke();
+    }
+
+    private void CallbackRewardCompleted()
+    {
+        QORDebug.ADS.Log("Callback Rewarded Ad Completed");
+        rewardedSuccessfulOnceEvent?.InvokeAndClear();
+        rewardedFailOnceEvent = null;
+        rewardedCompletedEvent.Invoke();
+    }
+
+    private void CallbackRewardFail(string error)
+    {
+        QORDebug.ADS.Warning("Rewarded Ad Failed to Show: " + error);
+        AdsInterop.isFullscreenAdVisible = false;
+        EndRewarded();
+    }
+
+    private void CallbackRewardClosed()
+    {
+        QORDebug.ADS.Log("Callback Rewarded Ad Closed");
+        AdsManager.ResetLastInterstitialTime();
+        EndRewarded();
+        AdsInterop.isFullscreenAdVisible = false;
+    }
+
+    /// <summary>After a reward no failure callback is left, so only those who were not paid hear of one.</summary>
+    private void EndRewarded()
+    {
+        rewardedFailOnceEvent?.InvokeAndClear();
+        rewardedSuccessfulOnceEvent = null;
+        rewardedClosedEvent.Invoke();
+    }
+}

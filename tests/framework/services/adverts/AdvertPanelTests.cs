@@ -1,0 +1,72 @@
+using Ondrel.Services;
+using QOR;
+
+namespace Ondrel.Framework.Tests;
+
+public sealed class AdvertPanelTests : AdvertStory
+{
+    public AdvertPanelTests()
+    {
+        Host.Start();
+        HiddenInformation.ShowWindow("MainMenu");
+        Host.Step(2);
+    }
+
+    private IEnumerable<string> LastNetworks => Host.Showing().OfType<InputField>().Select(line => line.Text);
+
+    [Fact]
+    public void The_panel_drives_both_full_screen_formats_and_gives_the_interval_back()
+    {
+        Host.Click("Interstitial");
+        Host.Click("Continue");
+        Host.Click("Rewarded");
+        Host.Press(Key.Escape);
+        Assert.True(Host.Shows("Reward failed"));
+        Assert.Contains("Last Rewarded: Fail House(Ondrel)", LastNetworks);
+
+        Host.Click("Rewarded");
+        Host.Run(6);
+        Host.Click("Continue");
+        Assert.True(Host.Shows("Reward received"));
+        Assert.Equal(["Last Interstitial: House(Ondrel)", "Last Rewarded: Success House(Ondrel)"], LastNetworks.Take(2));
+        Inspect("advert-panel");
+
+        Host.Click("Close");
+        Assert.Equal(600, Settings.InterstitialInterval);
+        Assert.False(AdsManager.IsAdReady(AdType.Interstitial));
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void The_banner_moves_clear_of_the_menu_and_returns_to_the_scenes_rules_afterwards()
+    {
+        Host.Click("Ad Left");
+        Assert.Equal(BannerPosition.BottomLeft, AdsManager.GetAdPos());
+        Assert.False(Host.Find(Banner).ScreenRect.IntersectsWith(Host.Find("RectView").ScreenRect));
+
+        Host.Click("Ad Bot|Top");
+        Assert.Equal(BannerPosition.TopLeft, AdsManager.GetAdPos());
+        Assert.False(Host.Find(Banner).ScreenRect.IntersectsWith(Host.Find("RectView").ScreenRect));
+
+        Host.Click("Banner");
+        Assert.False(Host.Shows(Banner));
+
+        Host.Click("Close");
+        Host.Run(1.5);
+        Assert.True(Host.Shows(Banner));
+        Assert.Equal(BannerPosition.BottomCenter, AdsManager.GetAdPos());
+    }
+
+    [Fact]
+    public void The_debugger_and_the_integration_check_open_over_it()
+    {
+        Host.Click("Open Debugger 0");
+        Assert.True(Host.Shows("Mediation debugger"));
+        Inspect("advert-debugger");
+        Host.Press(Key.Escape);
+
+        Host.Click("ValidateAd");
+        Assert.True(Host.Shows("Integration check"));
+        Assert.False(Host.Shows("NO"));
+    }
+}
