@@ -21,6 +21,7 @@ public sealed class TransitionController : PersistentComponent<TransitionControl
 
     public void OpenGameScene()
     {
+        QOR.AdsManager.HideSmallBanner();
         TransitionStart(GameScene.BuildIndex);
     }
 

@@ -33,11 +33,13 @@ public sealed class LocalizationTests : IDisposable
     public void Every_shipped_language_has_every_text()
     {
         _host.Start();
+        var keys = LocalizationManager.localization_text!.data.Select(entry => entry.key).ToList();
+        Assert.Contains("quit_dialogue", keys);
         Assert.All(available_languages, lang =>
         {
             SetLanguage(lang);
             Assert.Equal(lang, LocalizationManager.loaded_text_lang);
-            Assert.Equal(["play_btn", "quit_dialogue"], LocalizationManager.localization_text!.data.Select(entry => entry.key));
+            Assert.Equal(keys, LocalizationManager.localization_text!.data.Select(entry => entry.key));
         });
     }
 
