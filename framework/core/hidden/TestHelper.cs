@@ -35,7 +35,7 @@ public sealed class TestHelper : AgentObject<TestHelper>, IUpdatable
             return;
 
         var button = new Button(ButtonLook.Wood, () => _details.Active = !_details.Active) { _caption };
-        _details.On(Surface.Wood).Padded(Theme.Gap, Theme.SmallGap).Sized(Theme.FieldWidth).Add(_scale);
+        _details.On(Surface.Wood).Padded(Theme.Gap, Theme.SmallGap).Add(_scale);
         _details.Add(_slider).Changed += scale => Time.Scale = scale;
         _details.Add(_errors);
 

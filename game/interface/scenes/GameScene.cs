@@ -1,3 +1,5 @@
+using QOR;
+
 namespace Interface;
 
 /// <summary>What a running game is made of on screen. Each visit builds it anew, so nothing is left over from the last game.</summary>
@@ -8,6 +10,7 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
+        scene.Attach(new QuitMenu());
         scene.Add(new StatusLabel());
         var map = scene.Add(new Map(new MapHost()));
         var panel = scene.Add(new GameInterface());

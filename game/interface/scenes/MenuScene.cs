@@ -1,3 +1,5 @@
+using QOR;
+
 namespace Interface;
 
 /// <summary>What the title screen is made of.</summary>
@@ -8,6 +10,7 @@ public static class MenuScene
 
     public static void Build(Scene scene)
     {
+        scene.Attach(new QuitMenu());
         scene.Add(new StatusLabel());
         scene.Add(new Screens.Controller());
     }
