@@ -13,9 +13,13 @@ public static class BenchCommand
     public static Command Create()
     {
         var filter = new Option<string>("--filter") { Description = "Which benchmarks, as in *Save*.", DefaultValueFactory = _ => "*" };
-        var command = new Command("bench", "Measures the game's speed. Needs a Release build.") { filter };
+        var window = new Option<bool>("--window") { Description = "Times the map's frames in a real window instead; resize it at will." };
+        var command = new Command("bench", "Measures the game's speed. Needs a Release build.") { filter, window };
         command.SetAction(line =>
         {
+            if (line.GetValue(window))
+                return WindowTour.Run();
+
             // In this process, which spares a rebuild of the whole game for every run.
             var job = Job.Default.WithWarmupCount(5).WithIterationCount(10).WithToolchain(InProcessEmitToolchain.Instance);
             var config = DefaultConfig.Instance

@@ -9,10 +9,12 @@ namespace Ondrel.Cartography;
 internal sealed class TileCache(Chart chart) : IDisposable
 {
     private const float OverviewScale = 4f * TileLevel.Side / ChartFile.Size;
+    private const float MostStretch = 1.6f;
 
     private readonly TileLevel _overview = new(chart, OverviewScale);
     private TileLevel? _current;
     private TileLevel? _former;
+    private float _lastScale;
 
     /// <summary>No zoom is under way: the tiles were painted for the scale that is shown.</summary>
     public bool IsSharp { get; private set; }
@@ -31,12 +33,13 @@ internal sealed class TileCache(Chart chart) : IDisposable
         var paintsAhead = roams && !wait;
         wait |= _current is null;
         _current?.Collect();
-        if (_current is null || (_current.Scale != frame.Scale && (wait || !_current.IsBusy)))
+        if (_current is null || (_current.Scale != frame.Scale && (wait || IsDue(_current, frame.Scale))))
         {
             _former?.Dispose();
             (_former, _current) = (_current, new TileLevel(chart, frame.Scale));
         }
 
+        _lastScale = frame.Scale;
         var isFinal = _current.Scale == frame.Scale && _current.Prepare(frame.Visible, colouring, wait);
         if (isFinal)
             Tidy(_current, frame.Visible, colouring, paintsAhead);
@@ -62,6 +65,10 @@ internal sealed class TileCache(Chart chart) : IDisposable
         _former?.Dispose();
         (_current, _former) = (null, null);
     }
+
+    /// <summary>New tiles are worth painting once a zoom has come to rest, or has stretched the present ones too far.</summary>
+    private bool IsDue(TileLevel level, float scale) =>
+        !level.IsBusy && (scale == _lastScale || Math.Max(scale / level.Scale, level.Scale / scale) > MostStretch);
 
     private void Tidy(TileLevel level, SKRect visible, Colouring colouring, bool paintsAhead)
     {

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Ondrel.Data;
+using Ondrel.Engine;
+using Ondrel.Gameplay;
+using SkiaSharp;
+using Country = Ondrel.Gameplay.Country;
+using Region = Ondrel.Gameplay.Region;
+
+namespace Ondrel.Interface.Tests.Map;
+
+/// <summary>A new game as France on the shipped map, with a recorder in place of the panel and the windows.</summary>
+internal sealed class MapRig : HeadlessHost, IMapHost
+{
+    public MapRig(params string[] otherPlayers)
+    {
+        var world = WorldLoader.Load(App.Assets.ReadText, App.Assets.Exists);
+        var rules = new Gameplay.Balance(Gameplay.Balance.DifficultyType.EASY);
+        Session = new GameSession(GameSession.GameModeType.SANDBOX, "unused", rules, world, SessionPorts.Screenless(1));
+        Session.SetPlayerCountries(otherPlayers.Prepend("Paris").Select(city => OwnerOf(city).Data), autoSetRegion: true);
+        Session.StartSession();
+        Map = App.Scenes.Persistent.Add(new Gameplay.Map(this));
+        Map.BuildMap(Session.Countries);
+        Step();
+        App.Renderer.Layout();
+    }
+
+    public GameSession Session { get; }
+    public Gameplay.Map Map { get; }
+    public List<string> Acts { get; } = [];
+
+    public bool InputsEnabled { get; set; } = true;
+    public bool BlockerWindowIsActive { get; set; }
+    public Region? SelectedTroopsMovingRegion { get; set; }
+
+    public Region this[string city] => Session.Regions.Single(region => region.Data.Name == city);
+
+    public Country OwnerOf(string city) => this[city].Owner;
+
+    public Vector2 PixelOf(string city) => Map.GetPrefabForRegion(this[city]).ScreenPosition;
+
+    public Vector2 PixelOf(SKPoint point) => Vector2.Transform(Map.View.Viewport.ToView(point), Map.View.ToScreen);
+
+    public SKPoint MapPointAt(Vector2 pixel) => Map.View.Viewport.ToMap(Map.View.ToLocal(pixel));
+
+    public Cartography.CityMarker MarkerOf(string city) => Map.View.MarkerOf(this[city].Data.ID)!.Value;
+
+    public void MoveTroopsToRegion(Region region) => Acts.Add($"march on {region.Data.Name}");
+
+    public void ShowRegion(Gameplay.Prefabs.Region view) => Acts.Add($"show {view.Data.Data.Name}");
+}
