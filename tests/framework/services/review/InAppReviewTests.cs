@@ -21,15 +21,15 @@ public sealed class InAppReviewTests : IDisposable
         StoreSettings.Current.android_market_scheme = scheme;
         if (answer != "done")
             OutsideServices.Current.Reviews = new FailingBridge(isBroken: answer == "broken");
-        var seenByCallback = new List<(bool OnMainThread, bool IsWaiting, int PagesOpened)>();
+        var seen = new List<(bool OnMainThread, bool IsWaiting, int PagesOpened)>();
         _host.Start();
 
-        InAppReview.Launch(() => seenByCallback.Add((_host.App.MainThread.IsCurrent, WarningPanel.IsShown, _host.Device.OpenedLinks.Count)));
+        InAppReview.Launch(() => seen.Add((_host.App.MainThread.IsCurrent, WarningPanel.IsShown, _host.Device.OpenedLinks.Count)));
         Assert.True(WarningPanel.IsShown);
-        _host.RunUntil(() => seenByCallback.Count > 0, seconds: 0.1);
+        _host.RunUntil(() => seen.Count > 0, seconds: 0.1);
         _host.Run(1);
 
-        Assert.Equal([(true, false, pagesOpened)], seenByCallback);
+        Assert.Equal([(true, false, pagesOpened)], seen);
         Assert.False(_host.Shows("Please wait"));
         _host.AssertComplaints(answer == "broken" ? ["Launch In-App review failed"] : []);
     }
