@@ -1,8 +1,12 @@
+using QOR.ADS.Core;
 using QOR.SceneManagement;
 
 namespace QOR;
 
-/// <summary>Reports presses of the listed keys, Escape among them from the start. It is silent during a scene transition.</summary>
+/// <summary>
+/// Reports presses of the listed keys, Escape among them from the start. It is silent during a scene transition,
+/// and during a full-screen advert, which takes the keys for itself.
+/// </summary>
 public sealed class KeyListener : AgentObject<KeyListener>
 {
     public static event Action<Key> OnKeyPressed
@@ -28,7 +32,7 @@ public sealed class KeyListener : AgentObject<KeyListener>
 
     private void Report(Key key)
     {
-        if (Current.Keys.Contains(key) && !SceneLoaderBase.IsLoadingLevel())
+        if (Current.Keys.Contains(key) && !SceneLoaderBase.IsLoadingLevel() && !AdsInterop.isFullscreenAdVisible)
             Current.Pressed.Invoke(key);
     }
 

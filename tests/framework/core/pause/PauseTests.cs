@@ -69,7 +69,7 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
-    public void The_quit_box_ends_with_its_scene_and_does_not_open_during_a_transition()
+    public void The_quit_box_ends_with_its_scene_and_does_not_open_during_an_advert_or_a_transition()
     {
         _host.App.Scenes.Active.Attach(new QuitMenu());
         _host.Furnish = scene => scene.Attach(new QuitMenu());
@@ -78,6 +78,9 @@ public sealed class PauseTests : IDisposable
         _host.Run(1);
         Assert.False(_host.Shows(Question));
 
+        AdsInterop.isFullscreenAdVisible = true;
+        Assert.False(Escape());
+        AdsInterop.isFullscreenAdVisible = false;
         SceneLoaderBase.SwitchToScene("MainMenu");
         Assert.False(Escape());
     }
