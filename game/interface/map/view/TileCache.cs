@@ -36,6 +36,7 @@ internal sealed class TileCache(Chart chart) : IDisposable
         if (_current is null || (_current.Scale != frame.Scale && (wait || IsDue(_current, frame.Scale))))
         {
             _former?.Dispose();
+            _current?.DropOutside(frame.Visible);
             (_former, _current) = (_current, new TileLevel(chart, frame.Scale));
         }
 
@@ -75,10 +76,10 @@ internal sealed class TileCache(Chart chart) : IDisposable
         var tile = TileLevel.Side / level.Scale;
         _former?.Dispose();
         _former = null;
-        level.DropOutside(SKRect.Inflate(visible, 2 * tile, 2 * tile));
+        level.DropOutside(SKRect.Inflate(visible, 1.5f * tile, 1.5f * tile));
         if (!paintsAhead)
             return;
-        level.Prepare(SKRect.Inflate(visible, tile, tile), colouring);
+        level.Prepare(SKRect.Inflate(visible, 0.75f * tile, 0.75f * tile), colouring);
         _overview.Prepare(Chart.Bounds, colouring);
     }
 }

@@ -24,7 +24,7 @@ internal sealed class TileLevel(Chart chart, float scale) : IDisposable
             if (!_tiles.TryGetValue(place, out var tile))
                 _tiles[place] = tile = new Tile();
             if (tile is { IsOutdated: true, Painting: null })
-                (tile.IsOutdated, tile.Painting) = (false, Task.Run(() => Paint(place, colouring)));
+                (tile.IsOutdated, tile.Painting) = (false, StartPainting(place, colouring));
         }
 
         Collect(wait);
@@ -96,13 +96,22 @@ internal sealed class TileLevel(Chart chart, float scale) : IDisposable
 
     private SKRect AreaOf(SKPointI place) => SKRect.Create(place.X * MapSide, place.Y * MapSide, MapSide, MapSide);
 
-    private SKImage Paint(SKPointI place, Colouring colouring)
+    private Task<SKImage> StartPainting(SKPointI place, Colouring colouring)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
-        surface.Canvas.Clear(MapInks.Frontier);
-        new ChartPainter(chart, colouring).Paint(surface.Canvas, AreaOf(place), scale);
-        surface.Canvas.DrawImage(PaperGrain.Tile, 0, 0, SKSamplingOptions.Default);
-        return surface.Snapshot();
+        // Taken here and not by the worker: each thread has a heap of its own, and every one would grow to hold a screenful.
+        var pixels = new SKBitmap(Side, Side, isOpaque: true);
+        return Task.Run(() =>
+        {
+            using (pixels)
+            {
+                using var canvas = new SKCanvas(pixels);
+                canvas.Clear(MapInks.Frontier);
+                new ChartPainter(chart, colouring).Paint(canvas, AreaOf(place), scale);
+                canvas.DrawImage(PaperGrain.Tile, 0, 0, SKSamplingOptions.Default);
+                pixels.SetImmutable();
+                return SKImage.FromBitmap(pixels);
+            }
+        });
     }
 
     private sealed class Tile
