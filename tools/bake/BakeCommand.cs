@@ -7,9 +7,9 @@ public static class BakeCommand
     public static Command Create()
     {
         var sources = new Option<string>("--sources") { Description = "The geographic data; see tools/bake/README.md.", Required = true };
-        var tables = new Option<string>("--tables") { Description = "The hand-written tables.", DefaultValueFactory = _ => "tools/bake/tables" };
+        var tables = new Option<string>("--tables") { Description = "The tables.", DefaultValueFactory = _ => "tools/bake/tables" };
         var assets = new Option<string>("--assets") { Description = "The folder to bake into.", DefaultValueFactory = _ => "assets" };
-        var command = new Command("bake", "Rebuilds the map from the table of cities and public geographic data.") { sources, tables, assets };
+        var command = new Command("bake", "Rebuilds the map from its tables and public geographic data.") { sources, tables, assets };
         command.SetAction(line =>
         {
             try

@@ -1,4 +1,5 @@
 using Interface;
+using Ondrel.Cartography;
 using Ondrel.Data;
 using QOR;
 using Utils;
@@ -12,6 +13,7 @@ public static class GameApp
     public static void Start(Application app)
     {
         app.MakeCurrent();
+        app.Service<ChartLoader>().ReadAhead();
         var world = LoadWorld(app.Assets);
 
         app.Scenes.Register(MenuScene.Name, scene =>

@@ -28,7 +28,8 @@ public sealed class ShippedChartTests
     [Fact]
     public void No_territory_overlaps_another_or_the_water()
     {
-        var shapes = Chart.Territories.Select(it => ($"region {it.RegionId}", Pixels(it.Outline))).Append(("water", Pixels(Chart.Water))).ToList();
+        var shapes = Chart.Territories.Select(it => ($"region {it.RegionId}", Pixels(it.Outline))).ToList();
+        shapes.Add(("water", Pixels(Chart.Water)));
 
         Assert.Empty(Pairs(shapes, Overlap));
     }
@@ -76,5 +77,7 @@ public sealed class ShippedChartTests
     }
 
     private static IEnumerable<string> Pairs<T>(List<(string Name, T Value)> things, Func<T, T, bool> clash) =>
-        things.SelectMany((one, i) => things.Skip(i + 1).Where(other => clash(one.Value, other.Value)).Select(other => $"{one.Name}, {other.Name}"));
+        things.SelectMany((one, i) => things.Skip(i + 1)
+            .Where(other => clash(one.Value, other.Value))
+            .Select(other => $"{one.Name}, {other.Name}"));
 }

@@ -17,8 +17,10 @@ public sealed class Lettering(string fontPath) : IDisposable
     {
         using var font = new SKFont(_typeface, ShapingSize) { Hinting = SKFontHinting.None };
         using var shaper = new SKShaper(_typeface);
-        var run = shaper.Shape(text, font);
-        var gap = spacing * ShapingSize;
+
+        // Spaced letters must not join into ligatures. Each non-joiner is a glyph too, and takes half of the gap.
+        var run = shaper.Shape(spacing > 0 ? string.Join('\u200C', text.ToCharArray()) : text, font);
+        var gap = spacing * ShapingSize / 2;
         var middle = (run.Width + gap * (run.Points.Length - 1)) / 2;
         var outlines = new List<SKPoint[]>();
         for (var i = 0; i < run.Points.Length; i++)

@@ -14,9 +14,7 @@ public sealed class Engraver(Terrain terrain, Tables tables, Lettering italic)
         var plotter = new SeaRoutes(terrain, labels, sites);
         var routes = tables.Crossings.Select(pair => plotter.Between(pair.From, pair.To)).ToList();
         var seaNames = tables.Ornaments["name"].Select(SeaName).ToList();
-        var ornaments = tables.Ornaments["picture"]
-            .Select(row => new ChartFile.Ornament($"map/ornaments/{row[4]}.svg", (int)row.Number(1), (int)row.Number(2), (int)row.Number(3)))
-            .ToList();
+        var ornaments = tables.Ornaments["picture"].Select(Ornament).ToList();
         var taken = Stencil.Draw(Terrain.CoarseSide, stencil =>
         {
             stencil.Stroke(edges.Select(edge => edge.Points).Concat(terrain.Rivers).Concat(routes), width: 3);
@@ -37,6 +35,9 @@ public sealed class Engraver(Terrain terrain, Tables tables, Lettering italic)
             Ornaments: ornaments,
             Stamps: new StampScatter(terrain, labels, taken).Scatter());
     }
+
+    private static ChartFile.Ornament Ornament(TableRow row) =>
+        new($"map/ornaments/{row[4]}.svg", (int)row.Number(1), (int)row.Number(2), (int)row.Number(3));
 
     private static ChartFile.Territory Territory(Site site, Province province) =>
         new(site.City.Id, (int)site.Position.X, (int)site.Position.Y, PathData.Of(province.Outline), PathData.Of(site.Name));

@@ -20,7 +20,8 @@ public sealed class GroundPainter(Terrain terrain)
 
     public void PaintLand(string path) => Save(path, LandSide, point =>
     {
-        var stain = 0.27f + 0.42f * Noise.At(point, wavelength: 420, seed: 3, octaves: 6) + 0.16f * Noise.At(point, wavelength: 30, seed: 13);
+        var stain = 0.27f + 0.42f * Noise.At(point, wavelength: 420, seed: 3, octaves: 6)
+            + 0.16f * Noise.At(point, wavelength: 30, seed: 13);
         var colour = Mix(Mix(Parchment, Stain, stain), Highland, _relief.At(point) / 4200);
 
         // Light falls from the north-west; the plains stay flat so that the washes lie clean on them.

@@ -21,10 +21,11 @@ public sealed class RegionGrower
         (_terrain, _cities) = (terrain, cities.ToDictionary(city => city.Id));
         var rivers = Stencil.Draw(Terrain.CoarseSide, stencil => stencil.Stroke(terrain.Rivers, width: 4));
         _toll = Grid.Of(Terrain.CoarseSide, (x, y) =>
-            MathF.Exp(1.3f * Noise.At(Centre(x, y), wavelength: 70, seed: 1)) * (1 + SlopeToll * terrain.Slope[x, y]) + RiverToll * rivers[x, y]);
+            MathF.Exp(1.3f * Noise.At(Centre(x, y), wavelength: 70, seed: 1)) * (1 + SlopeToll * terrain.Slope[x, y])
+            + RiverToll * rivers[x, y]);
     }
 
-    /// <summary>The region of every coarse cell. Water takes the nearest coast's, which is how islands without a city find an owner.</summary>
+    /// <summary>The region of every coarse cell. Water takes the nearest coast's, and so do islands without a city.</summary>
     public static Grid<int> Grow(Terrain terrain, IReadOnlyList<City> cities)
     {
         var grower = new RegionGrower(terrain, cities);

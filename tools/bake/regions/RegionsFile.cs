@@ -31,6 +31,7 @@ public static class RegionsFile
     {
         var city = province.City;
         var box = SKRectI.Ceiling(Polyline.Bounds([.. province.Outline.SelectMany(ring => ring)]), outwards: true);
+        var (across, up) = ((city.Position.X - box.Left) / box.Width, (box.Bottom - city.Position.Y) / box.Height);
         var entry = new
         {
             city.Id,
@@ -43,7 +44,7 @@ public static class RegionsFile
             province.BordersOtherSea,
             Position = new[] { box.Left, box.Top },
             Size = new[] { box.Width, box.Height },
-            Pivot = new[] { Math.Round((city.Position.X - box.Left) / box.Width, 4), Math.Round((box.Bottom - city.Position.Y) / box.Height, 4) },
+            Pivot = new[] { Math.Round(across, 4), Math.Round(up, 4) },
             province.Neighbours,
         };
         return JsonSerializer.Serialize(entry, Options);

@@ -25,7 +25,8 @@ public sealed class Site(City city, List<SKPoint[]> name)
 
     /// <summary>How far the two would have to move apart to clear each other, summed over their boxes.</summary>
     public float Collision(Site other) =>
-        Depth(MarkerBox, other.MarkerBox) + Depth(MarkerBox, other.NameBox) + Depth(NameBox, other.MarkerBox) + Depth(NameBox, other.NameBox);
+        Depth(MarkerBox, other.MarkerBox) + Depth(MarkerBox, other.NameBox)
+        + Depth(NameBox, other.MarkerBox) + Depth(NameBox, other.NameBox);
 
     private static SKRect Moved(SKRect box, SKPoint by) => SKRect.Create(box.Location + by, box.Size);
 

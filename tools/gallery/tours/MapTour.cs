@@ -7,7 +7,7 @@ namespace Ondrel.Tools.Gallery;
 
 internal sealed class MapTour : ITour
 {
-    private const int RoundsOfWar = 12;
+    private const int RoundsOfWar = 6;
 
     public void Walk(GameDriver game, Action<string> shoot)
     {

@@ -29,7 +29,7 @@ public sealed class Chart
     }
 
     /// <summary>The running application's chart, read on first use.</summary>
-    public static Chart Current => Application.Current.Find<Chart>() ?? Application.Current.Provide(new Chart(Application.Current.Assets));
+    public static Chart Current => Application.Current.Service<ChartLoader>().Chart;
 
     public static SKRect Bounds { get; } = SKRect.Create(ChartFile.Size, ChartFile.Size);
 

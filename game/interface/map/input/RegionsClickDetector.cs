@@ -12,7 +12,8 @@ public class RegionsClickDetector(Action<int> click) : MapControl
     public void DisableClicks() => ClickEnabled = false;
 
     /// <summary>The region under the pointer, unless something else lies over the map there.</summary>
-    public int? GetSelectedRegion() => App.Input.PointerPosition is { } pixel && App.Renderer.WidgetAt(pixel) == View ? View.RegionAt(pixel) : null;
+    public int? GetSelectedRegion() =>
+        App.Input.PointerPosition is { } pixel && App.Renderer.WidgetAt(pixel) == View ? View.RegionAt(pixel) : null;
 
     protected override void OnCreated() => View.Pointer.Tapped += Tap;
 

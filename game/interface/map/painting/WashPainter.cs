@@ -29,7 +29,8 @@ internal static class WashPainter
 
         var cells = SKRectI.Ceiling(SKMatrix.CreateScale(1f / Cell, 1f / Cell).MapRect(SKRect.Inflate(sheet.Area, Reach, Reach)), true);
         using var strength = Strength(cells, lines, least: float.Lerp(0.34f, 0.25f, sheet.Ramp(0.3f, 1.2f)));
-        sheet.Canvas.DrawImage(strength, SKMatrix.CreateScale(Cell, Cell).MapRect(cells), new SKSamplingOptions(SKFilterMode.Linear), keepShare);
+        var covered = SKMatrix.CreateScale(Cell, Cell).MapRect(cells);
+        sheet.Canvas.DrawImage(strength, covered, new SKSamplingOptions(SKFilterMode.Linear), keepShare);
         sheet.Canvas.Restore();
     }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Ondrel.Cartography;
 
-/// <summary>One drawing of a map view. Until it is disposed the canvas is in screen pixels, clipped to the view, so that all can be sharp.</summary>
+/// <summary>One drawing of a map view. Until it is disposed the canvas is in screen pixels, clipped to the view.</summary>
 internal sealed class MapFrame : IDisposable
 {
     private readonly int _depth;

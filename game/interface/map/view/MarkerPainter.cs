@@ -7,7 +7,7 @@ namespace Ondrel.Cartography;
 internal sealed class MarkerPainter
 {
     private const string ArmySign = "art/icons/glyph_swords.svg";
-    private const float DropPerLevel = 10, MostGrowth = 1.3f;
+    private const float DropPerLevel = 10, MostGrowth = 1.35f;
 
     // In map pixels: the flags from the middle of their row, the mark from the city's position.
     private static readonly SKRect LoneFlag = SKRect.Create(-18, -12, 36, 24), PairedFlag = SKRect.Create(-49, -11, 33, 22);
@@ -19,13 +19,15 @@ internal sealed class MarkerPainter
 
     private readonly MapFrame _frame;
     private readonly float _scale;
+    private readonly float _growth;
     private readonly float _rasterScale;
 
     public MarkerPainter(MapFrame frame, float density, bool isSharp)
     {
-        // From afar the names are gone, and the markers grow into the room that they leave.
+        // From afar the names are gone, and the flags grow into the room that they leave. The cities do not: they would hide the land.
         _frame = frame;
-        _scale = frame.Scale * Math.Clamp(NamePainter.FarthestScale * density / frame.Scale, 1, MostGrowth);
+        _growth = Math.Clamp(NamePainter.FarthestScale * density / frame.Scale, 1, MostGrowth);
+        _scale = frame.Scale * _growth;
 
         // During a zoom the pictures are rasterised in steps, or every frame would draw them all anew.
         _rasterScale = isSharp ? _scale : MathF.Pow(2, MathF.Ceiling(MathF.Log2(_scale)));
@@ -44,7 +46,8 @@ internal sealed class MarkerPainter
         }
     }
 
-    private void PaintCity(Spot spot, CityMarker marker) => Draw(marker.City, OnScreen(spot.Territory.City), CityLayout.Picture);
+    private void PaintCity(Spot spot, CityMarker marker) =>
+        Draw(marker.City, OnScreen(spot.Territory.City), SKMatrix.CreateScale(1 / _growth, 1 / _growth).MapRect(CityLayout.Picture));
 
     private void PaintFlagEdge(Spot spot, CityMarker marker)
     {
@@ -60,8 +63,7 @@ internal sealed class MarkerPainter
     {
         if (marker.ArmyFlag is null)
             return;
-        var (city, behind) = (spot.Territory.City, Ease.InOutSine.At(spot.MarchLeft));
-        var row = FlagRow(new SKPoint(float.Lerp(city.X, spot.MarchStart.X, behind), float.Lerp(city.Y, spot.MarchStart.Y, behind)), marker);
+        var row = FlagRow(Vector2.Lerp(spot.Territory.City, spot.MarchStart, Ease.InOutSine.At(spot.MarchLeft)), marker);
         var (plaque, radius) = (Place(row, Plaque), 4 * _scale);
         _frame.Canvas.DrawRoundRect(plaque, radius, radius, _frame.Painter.Brush(Theme.DarkWood));
         _frame.Canvas.DrawRoundRect(plaque, radius, radius, _frame.Painter.Pen(Theme.Brass, 1.2f * _scale));
@@ -75,10 +77,13 @@ internal sealed class MarkerPainter
             Draw(marker.Mark, OnScreen(spot.Territory.City), Mark);
     }
 
-    private SKPoint OnScreen(SKPoint point) => _frame.Origin + new SKPoint(MathF.Round(point.X * _frame.Scale), MathF.Round(point.Y * _frame.Scale));
+    private SKPoint OnScreen(SKPoint point) => _frame.Origin + (SKPoint)Vector2.Round((Vector2)point * _frame.Scale);
 
-    private SKPoint FlagRow(SKPoint city, CityMarker marker) =>
-        OnScreen(city) + new SKPoint(0, MathF.Round((CityLayout.Flags.MidY + (CityMarker.TallestLevel - marker.Level) * DropPerLevel) * _scale));
+    private SKPoint FlagRow(SKPoint city, CityMarker marker)
+    {
+        var spire = CityLayout.Flags.Bottom + (CityMarker.TallestLevel - marker.Level) * DropPerLevel;
+        return OnScreen(city) + new SKPoint(0, MathF.Round(spire * _frame.Scale - CityLayout.Flags.Height / 2 * _scale));
+    }
 
     private SKRect Place(SKPoint anchor, SKRect box) => SKRect.Create(
         anchor.X + MathF.Round(box.Left * _scale),

@@ -13,8 +13,9 @@ public static class WorldColours
         foreach (var region in world.Regions)
         {
             var flag = region.Owner.Flag;
+            var marker = new CityMarker(region.GetCitySprite(1), Level: 1, flag, region.HasInitialArmy ? flag : null);
             view.SetWash(region.ID, region.Owner.ToWash());
-            view.SetMarker(region.ID, cities ? new CityMarker(region.GetCitySprite(1), 1, flag, region.HasInitialArmy ? flag : null) : null);
+            view.SetMarker(region.ID, cities ? marker : null);
         }
     }
 }
