@@ -21,6 +21,9 @@ public class SquadTile : Widget
         _stars = new(Add(new Row(0).Floating(Anchor.Bottom)), () => Icons.Colored("star", width * StarToWidth));
     }
 
+    /// <summary>The place of a squad that has not been hired.</summary>
+    public static Widget EmptyPlace() => new Widget().On(Surface.Well).Sized(UsualWidth, UsualWidth * HeightToWidth);
+
     public void Show(ArmyUnit unit) => Show(unit.Data, unit.GetRangStarsCount());
 
     public void Show(Ondrel.Data.ArmyUnit type, int stars = 0)

@@ -6,7 +6,7 @@ namespace Interface.Popups;
 public abstract class SlidingWindow : Window
 {
     /// <summary>The panel stays beneath the bar that shows the player's gold.</summary>
-    private const float TopMargin = 84;
+    public const float TopMargin = 84;
 
     private static readonly Vector2 HiddenPosition = new(-Theme.SidePanelWidth - (4 * Theme.ScreenMargin), 0);
 

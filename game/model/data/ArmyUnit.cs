@@ -32,6 +32,9 @@ public sealed class ArmyUnit
 
     public string LogoPanel { get; init; } = "";
 
+    /// <summary>"infantry_1" is named by "Infantry_1_Key".</summary>
+    public string NameKey => $"{char.ToUpperInvariant(Id[0])}{Id[1..]}_Key";
+
     public bool IsInfantry => Type == ArmyType.INFANTRY;
 
     public bool IsCavalry => Type == ArmyType.CAVALRY;

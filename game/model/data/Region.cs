@@ -10,7 +10,7 @@ public sealed class Region
 
     public required int ID { get; init; }
 
-    /// <summary>The name of its city, for the people who edit the map: the game never shows it.</summary>
+    /// <summary>The name of its city, spelled as on the map in every language.</summary>
     public string Name { get; init; } = "";
 
     public required Country Owner { get; init; }

@@ -31,6 +31,7 @@ public sealed class ArcadeMode(GameSession session)
         foreach (var region in session.Regions.Where(region => !region.HasArmy).Take(Amounts.HireArmiesAmount))
             region.Owner.Army.MakeArmy(region);
         session.Presenter.UpdateMap();
+        UpdatePanels();
     }
 
     public void DisbandAllArmies()
@@ -38,6 +39,7 @@ public sealed class ArcadeMode(GameSession session)
         foreach (var region in session.Regions)
             region.Troops?.Disband();
         session.Presenter.UpdateMap();
+        UpdatePanels();
     }
 
     public void SaveGame() => session.SaveAndAnnounce();
@@ -78,6 +80,11 @@ public sealed class ArcadeMode(GameSession session)
     private void Switch(bool enabled)
     {
         Enabled = enabled;
+        UpdatePanels();
+    }
+
+    private void UpdatePanels()
+    {
         session.Presenter.UpdateRegionPanel();
         session.Presenter.UpdateArmyPanel();
     }
