@@ -1,3 +1,6 @@
+using Ondrel.Gameplay;
+using Ondrel.Tests.Support;
+using static Ondrel.Gameplay.GameSession.GameModeType;
 using static Ondrel.Tests.Save.ProfileWorld;
 
 namespace Ondrel.Tests.Save;
@@ -40,6 +43,28 @@ public sealed class CampaignTests
         player = _disk.LoadProfile();
         Assert.Equal((2, 1, 2), Progress(player));
         Assert.Equal((0, 0), ((int)player.Coins, (int)player.Lives));
+    }
+
+    [Theory]
+    [InlineData(CAMPAIGN, false, 1)]
+    [InlineData(CAMPAIGN, true, 0)]
+    [InlineData(SANDBOX, false, 0)]
+    public void Only_a_victory_in_the_running_campaign_game_counts(GameSession.GameModeType mode, bool left, int completed)
+    {
+        var world = TestWorlds.Draw("AAB");
+        var hero = world.Map.Countries[0];
+        world = world with { Campaign = World.Campaign with { Levels = [World.Campaign.Levels[0] with { Country = hero }] } };
+        var campaign = _disk.LoadProfile(world: world).Campaign;
+        var session = new GameSession(mode, "save", new Balance(default), world, SessionPorts.Screenless(0), regionsToWin: 2);
+        session.SetPlayerCountries([hero], autoSetRegion: false);
+        session.StartSession();
+
+        campaign.OnSessionStarted(session);
+        if (left)
+            campaign.OnSessionEnded(session);
+        session.CheckGameResult();
+
+        Assert.Equal(completed, campaign.TotalLevelsCompleted);
     }
 
     [Theory]
