@@ -1,74 +1,91 @@
 using Ondrel.Gameplay;
+using static Ondrel.Data.ArmyUnit;
 
 namespace Ondrel.Tools.Simulate;
 
 /// <summary>
-/// A plain way to play for conquest, with nothing but what the panels offer a player: raise all the armies allowed, fill
-/// them with infantry, attack weaker neighbours, and pick a new war when no enemy is within reach.
+/// One turn of a plain way to play for conquest, with nothing but what the panels offer a player: fight one neighbour
+/// at a time, keep every army full of infantry and guns, and attack where the odds are good, armies before garrisons.
 /// </summary>
 public sealed class Conqueror(GameSession session)
 {
-    private const float WinningOdds = 1.3f;
+    private const int Guns = 2;
+    private const int LongMarch = 2;
     private const int WarChest = 2500;
+    private const double WinningOdds = 1.1;
 
     private readonly Country _own = session.CurrentCountryTurn;
-    private readonly Data.ArmyUnit[] _infantry = [.. session.World.Map.ArmyUnits.Where(unit => unit.IsInfantry)];
+    private readonly Envoy _envoy = new(session);
 
     private DiplomacyController Rules => session.Diplomacy;
 
     public void PlayTurn()
     {
-        PickWar();
-        RaiseArmies();
+        _envoy.Negotiate();
         foreach (var army in _own.Army.Troops.ToArray())
         {
             Recruit(army);
-            if (army.HasMove && !Attack(army))
+            if (!Attack(army))
                 March(army);
+            Recruit(army);
+        }
+
+        RaiseArmies();
+        _envoy.SendGifts(keeping: WarChest);
+        Build();
+    }
+
+    private void Build()
+    {
+        foreach (var region in _own.Regions.Where(region => region.Neighbours.Any(IsHostile)).TakeWhile(_ => _own.Gold > WarChest))
+        {
+            Rules.UpgradeGarrison(_own, region);
+            Rules.UpgradeWalls(_own, region);
         }
 
         foreach (var region in _own.Regions.TakeWhile(_ => _own.Gold > WarChest))
             Rules.UpgradeCity(_own, region, updateMap: true);
     }
 
-    private void PickWar()
-    {
-        var beyond = _own.Regions.SelectMany(region => region.Neighbours).Where(region => region.Owner != _own).ToList();
-        if (beyond.Count == 0 || beyond.Any(IsHostile) || !_own.Army.Troops.Any(army => !army.CanHireUnit))
-            return;
-
-        var victim = beyond.Select(region => region.Owner).MinBy(c => c.Regions.Count + c.Diplomacy.Allies.Sum(ally => ally.Regions.Count));
-        session.Offers.CountryDeclaresWar(_own, victim!);
-    }
-
     private void RaiseArmies()
     {
-        // One full army is worth more than several thin ones.
-        foreach (var region in _own.Regions.OrderByDescending(region => region.Neighbours.Count(IsHostile)).ToArray())
+        var steps = StepsToFront();
+        foreach (var region in _own.Regions.OrderBy(region => (steps.GetValueOrDefault(region, int.MaxValue), -region.City.GeneralLevel)))
         {
-            if (_own.Gold > WarChest || _own.Army.Troops.All(army => !army.CanHireUnit))
-                Rules.MakeArmy(_own, region);
+            // One full army is worth more than several thin ones.
+            if (_own.Army.Troops.Any(army => army.CanHireUnit) || !Rules.CanMakeArmy(_own, region))
+                continue;
+
+            Rules.MakeArmy(_own, region);
+            Recruit(region.Troops!);
         }
     }
 
     private void Recruit(Troops army)
     {
-        var region = army.Dislocation;
-        if (region.Owner != _own)
+        if (!army.IsDeployed || army.Dislocation.Owner != _own)
             return;
 
         if (_own.Gold > WarChest)
-            Rules.UpgradeCity(_own, region, updateMap: true);
+            Rules.UpgradeCity(_own, army.Dislocation, updateMap: true);
+        Hire(army, ArmyType.INFANTRY, Troops.MAX_UNITS - Guns);
+        Hire(army, ArmyType.ARTILLERY, Guns);
+    }
 
-        while (_infantry.LastOrDefault(type => type.CityLevelRequired <= region.City.GeneralLevel && type.Price <= _own.Gold) is { } best)
+    /// <summary>Hires the best to be had up to the wanted number, then replaces those that are weaker.</summary>
+    private void Hire(Troops army, ArmyType kind, int wanted)
+    {
+        bool OnSale(Data.ArmyUnit type) =>
+            type.Type == kind && type.CityLevelRequired <= army.Dislocation.City.GeneralLevel && type.Price <= _own.Gold;
+
+        while (session.World.Map.ArmyUnits.LastOrDefault(OnSale) is { } best)
         {
-            if (!army.CanHireUnit)
+            if (army.CountUnits(kind) >= wanted || !army.CanHireUnit)
             {
-                var weakest = army.Units.MinBy(unit => unit.Strength)!;
-                if (weakest.Strength >= best.BattleMultiplier)
+                if (army.Units.FirstOrDefault(unit => unit.Data.Type == kind && unit.Strength < best.BattleMultiplier) is not { } weak)
                     return;
 
-                army.TryDisbandUnit(weakest);
+                army.TryDisbandUnit(weak);
             }
 
             Rules.HireTroopsUnit(_own, army, best);
@@ -77,43 +94,50 @@ public sealed class Conqueror(GameSession session)
 
     private bool Attack(Troops army)
     {
-        var target = army.Dislocation.Neighbours.Where(IsHostile).MinBy(Defence);
-        if (target is null)
+        var target = army.Dislocation.Neighbours
+            .Where(region => IsHostile(region) && Odds(army, region) >= WinningOdds)
+            .MaxBy(region => (region.HasArmy, Odds(army, region)));
+        if (target is null || !army.HasMove)
             return false;
 
-        if (!army.CanHireUnit || Power(army) > WinningOdds * Defence(target))
-            session.Battle.Battle(army.Dislocation, target);
+        session.Battle.Battle(army.Dislocation, target);
         return true;
     }
 
-    /// <summary>One step on the shortest way to a free place at the front, through the country's own land.</summary>
     private void March(Troops army)
     {
-        HashSet<Region> seen = [army.Dislocation];
-        var ways = new Queue<(Region Reached, Region? FirstStep)>([(army.Dislocation, null)]);
-        while (ways.TryDequeue(out var way))
-        {
-            if (way is { FirstStep: { } step, Reached.HasArmy: false } && way.Reached.Neighbours.Any(IsHostile))
-            {
-                Rules.MoveTroops(_own, army, step);
-                return;
-            }
+        var steps = StepsToFront();
+        int Steps(Region region) => steps.GetValueOrDefault(region, int.MaxValue);
+        int here = Steps(army.Dislocation);
 
-            foreach (var next in way.Reached.Neighbours.Where(next => next.Owner == _own && seen.Add(next)))
-            {
-                if (way.FirstStep is not null || !next.HasArmy)
-                    ways.Enqueue((next, way.FirstStep ?? next));
-            }
-        }
-
-        // Cut off, or at peace: a fresh army at the front is quicker than this one.
-        if (_own.Gold > WarChest && _own.Regions.Any(region => !region.HasArmy && region.Neighbours.Any(IsHostile)))
+        // From far away, a new army at the front is quicker than this one.
+        if (here > LongMarch && _own.Gold > WarChest && steps.Any(at => !at.Key.HasArmy && at.Value < LongMarch))
             Rules.DisbandArmy(_own, army);
+        else if (army.Dislocation.Neighbours.Where(next => !next.HasArmy && Steps(next) <= here).MinBy(Steps) is { } step)
+            Rules.MoveTroops(_own, army, step);
     }
 
-    private bool IsHostile(Region region) => _own.Diplomacy.IsInWar(region.Owner) && region.Troops?.OwnerArmy != _own.Army;
+    /// <summary>How far each of the country's regions is from an enemy's, through the country's own land.</summary>
+    private Dictionary<Region, int> StepsToFront()
+    {
+        var steps = _own.Regions.Where(region => region.Neighbours.Any(IsHostile)).ToDictionary(region => region, _ => 1);
+        var frontier = new Queue<Region>(steps.Keys);
+        while (frontier.TryDequeue(out var region))
+        {
+            foreach (var next in region.Neighbours.Where(next => next.Owner == _own && steps.TryAdd(next, steps[region] + 1)))
+                frontier.Enqueue(next);
+        }
 
-    private static int Defence(Region region) => Power(region.Defenders);
+        return steps;
+    }
 
-    private static int Power(Troops troops) => troops.Units.Sum(unit => unit.Strength);
+    private bool IsHostile(Region region) => _own.Diplomacy.IsInWar(region.Owner) && region.Defenders.Owner != _own;
+
+    /// <summary>A rule of thumb: every gun and every wall costs the other side's infantry about four in a hundred.</summary>
+    private static double Odds(Troops army, Region target)
+    {
+        var (ours, theirs) = (Strength.Of(army.Units), Strength.Of(target.Defenders.Units));
+        double fire = Math.Pow(0.96, theirs.Artillery + target.City.WallsLevel - ours.Artillery);
+        return fire * ours.Infantry / Math.Max(1, theirs.Infantry + theirs.Cavalry);
+    }
 }
