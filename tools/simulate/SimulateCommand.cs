@@ -15,6 +15,7 @@ public static class SimulateCommand
         var games = new Option<int>("--games") { Description = "How many games to play.", DefaultValueFactory = _ => 1 };
         var rounds = new Option<int>("--rounds") { Description = "When to stop a game that nobody wins.", DefaultValueFactory = _ => 100 };
         var difficulty = new Option<DifficultyType?>("--difficulty") { Description = "By default middle, and easy in the campaign." };
+        difficulty.AcceptOnlyFromAmong("easy", "middle", "hard");
         var totalWar = new Option<bool>("--total-war") { Description = "Start with everyone at war." };
         var home = new Option<string>("--home") { Description = "A data folder to save into every round, as the game would." };
         var level = new Option<int?>("--level") { Description = "A campaign level, from 1, for the scripted conqueror to play." };

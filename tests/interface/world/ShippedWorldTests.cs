@@ -1,4 +1,3 @@
-using Ondrel.Data;
 using Ondrel.Tools.Simulate;
 using static Ondrel.Gameplay.Balance.DifficultyType;
 using static Ondrel.Tools.ShippedWorld;
@@ -22,8 +21,8 @@ public sealed class ShippedWorldTests
     public void A_penniless_player_is_a_few_adverts_from_a_game_and_the_shop_mints_no_coins()
     {
         var economy = World.Economy;
-        var lives = economy.ShopGoods.Where(good => good.Reward == RewardType.LIVES).ToList();
-        var coins = economy.ShopGoods.Where(good => good.Reward == RewardType.COINS);
+        var lives = economy.ShopGoods.Where(good => good.Reward == Data.RewardType.LIVES).ToList();
+        var coins = economy.ShopGoods.Where(good => good.Reward == Data.RewardType.COINS);
         int needed = lives.Min(good => good.Price.Amount) + Math.Max(economy.NewCampaignGameCoinsCost, economy.NewSandboxGameCoinsCost);
 
         Assert.True(3 * economy.CoinsForAdViews.Min() >= needed);
