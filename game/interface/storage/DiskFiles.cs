@@ -7,7 +7,7 @@ public sealed class DiskFiles(string folder) : IFileStore
 
     public string Read(string path) => File.ReadAllText(Locate(path));
 
-    public void Write(string path, string text) => DurableFile.Write(Locate(path), text);
+    public void Write(string path, byte[] content) => DurableFile.Write(Locate(path), content);
 
     public string KeepCopy(string path) => DurableFile.KeepCopy(Locate(path));
 

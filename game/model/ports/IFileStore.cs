@@ -8,7 +8,7 @@ public interface IFileStore
     string Read(string path);
 
     /// <summary>Replaces the file so that, whatever happens meanwhile, the old one or the new one is left whole.</summary>
-    void Write(string path, string text);
+    void Write(string path, byte[] content);
 
     /// <summary>Copies the file beside itself, in place of any earlier copy, and says where.</summary>
     string KeepCopy(string path);

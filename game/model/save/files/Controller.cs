@@ -34,7 +34,7 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     {
         try
         {
-            string text = _encryptor.Encrypt(SaveJson.Write(obj));
+            byte[] text = _encryptor.Encrypt(SaveJson.Write(obj));
             if (files.Exists(path) && !IsKnownReadable(path) && !LoadObject<T>(path, out _))
                 log.Error($"A copy of the unreadable {path} is kept as {files.KeepCopy(path)}.");
 

@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using Ondrel;
@@ -24,8 +25,7 @@ public sealed class Encryptor(IPreferenceStore preferences)
     public static byte[] EncryptStringToBytes_Aes(string plainText, byte[] Key, byte[] IV)
     {
         ArgumentException.ThrowIfNullOrEmpty(plainText);
-        using var aes = CreateCipher(Key, IV);
-        return aes.EncryptCbc(Encoding.UTF8.GetBytes(plainText), IV);
+        return Encipher(Encoding.UTF8.GetBytes(plainText), Key, IV);
     }
 
     public static string DecryptStringFromBytes_Aes(byte[] cipherText, byte[] Key, byte[] IV)
@@ -56,6 +56,16 @@ public sealed class Encryptor(IPreferenceStore preferences)
         return Convert.ToBase64String(EncryptStringToBytes_Aes(text, key, iv));
     }
 
+    /// <summary>The same from UTF-8 to ASCII, without a string in between.</summary>
+    public byte[] Encrypt(byte[] text)
+    {
+        var (key, iv) = InitKeyAndIV();
+        byte[] cipherText = Encipher(text, key, iv);
+        byte[] encoded = new byte[Base64.GetMaxEncodedToUtf8Length(cipherText.Length)];
+        Base64.EncodeToUtf8(cipherText, encoded, out _, out _);
+        return encoded;
+    }
+
     public string Decrypt(string text) => PrepareDecryption(text)();
 
     /// <summary>Deciphers on a worker; the preferences are only touched on the calling thread.</summary>
@@ -74,6 +84,12 @@ public sealed class Encryptor(IPreferenceStore preferences)
     {
         var bytes = new byte[length];
         return Convert.TryFromBase64String(preferences.GetString(name), bytes, out int written) && written == length ? bytes : null;
+    }
+
+    private static byte[] Encipher(byte[] text, byte[] key, byte[] iv)
+    {
+        using var aes = CreateCipher(key, iv);
+        return aes.EncryptCbc(text, iv);
     }
 
     private static Aes CreateCipher(byte[] Key, byte[] IV)

@@ -14,7 +14,8 @@ public static class SaveJson
         TypeInfoResolver = SaveRecords.Default.WithAddedModifier(ReplaceNulls),
     };
 
-    public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
+    /// <summary>As UTF-8: a late game is over a megabyte, and every copy of it as a string costs milliseconds.</summary>
+    public static byte[] Write<T>(T record) => JsonSerializer.SerializeToUtf8Bytes(record, Options);
 
     /// <summary>Text that holds no record gives a new one.</summary>
     public static T Read<T>(string json) where T : new() =>

@@ -19,7 +19,7 @@ public sealed class DamagedSaveTests
     private readonly Data.World _world = TestWorlds.Draw("aAbC/AdDC", natives: ".E../....");
     private readonly Installation _disk;
     private readonly Controller _saves;
-    private readonly string _json;
+    private readonly byte[] _json;
 
     public DamagedSaveTests()
     {

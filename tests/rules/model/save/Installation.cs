@@ -1,3 +1,4 @@
+using System.Text;
 using Ondrel.Data;
 using Ondrel.SaveSystem;
 
@@ -28,11 +29,12 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
 
     public string Read(string path) => Files[path];
 
-    public void Write(string path, string text) => Files[path] = path == Refuses ? throw new IOException("The disk is full.") : text;
+    public void Write(string path, byte[] content) =>
+        Files[path] = path == Refuses ? throw new IOException("The disk is full.") : Encoding.UTF8.GetString(content);
 
     public string KeepCopy(string path)
     {
-        Write(path + ".copy", Files[path]);
+        Write(path + ".copy", Encoding.UTF8.GetBytes(Files[path]));
         return path + ".copy";
     }
 

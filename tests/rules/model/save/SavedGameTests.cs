@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Ondrel.Gameplay;
 using Ondrel.Gameplay.Offers;
@@ -28,13 +29,13 @@ public sealed class SavedGameTests
         for (int turn = 0; turn < 60; turn++)
         {
             new RandomPlayer(game.Session, turn).Play();
-            var before = game.Session.GetSaveData();
-            Assert.True(saves.SaveObject(before, Path));
+            string before = Json(game);
+            Assert.True(saves.SaveObject(game.Session.GetSaveData(), Path));
             Assert.True(saves.LoadObject(Path, out GameData read));
 
             game = new TestGame(world, random: new SeededRandom(turn));
             game.Session.LoadSession(read);
-            Assert.Equal(SaveJson.Write(before), SaveJson.Write(game.Session.GetSaveData()));
+            Assert.Equal(before, Json(game));
 
             await game.Session.EndPlayerTurn();
             game.AssertSound();
@@ -51,7 +52,7 @@ public sealed class SavedGameTests
         game.Offers.CountryAsksForGold(game['A'], game['B']);
 
         var loaded = new TestGame(game.Session.World);
-        loaded.Session.LoadSession(SaveJson.Read<GameData>(SaveJson.Write(game.Session.GetSaveData())));
+        loaded.Session.LoadSession(SaveJson.Read<GameData>(Json(game)));
 
         Assert.True(Assert.IsType<MakeTradePact>(Assert.Single(loaded['A'].IncomingOffers)).HasResponse);
         Assert.IsType<AskGold>(Assert.Single(loaded['B'].IncomingOffers));
@@ -64,7 +65,7 @@ public sealed class SavedGameTests
         var game = TestGame.On("aB", players: "AB");
         game.Offers.CountryDeclaresWar(game['A'], game['B']);
 
-        var names = Regex.Matches(SaveJson.Write(game.Session.GetSaveData()), "\"(\\w+)\":").Select(match => match.Groups[1].Value);
+        var names = Regex.Matches(Json(game), "\"(\\w+)\":").Select(match => match.Groups[1].Value);
 
         // Each name where it first appears. Players' saved games depend on them, odd spellings included.
         const string Format = """
@@ -100,4 +101,6 @@ public sealed class SavedGameTests
         game.AssertSound();
         Assert.Contains("Game_Not_Saved_Key", game.Subjects(nameof(IGamePresenter.ShowToast)));
     }
+
+    private static string Json(TestGame game) => Encoding.UTF8.GetString(SaveJson.Write(game.Session.GetSaveData()));
 }
