@@ -6,7 +6,7 @@ public sealed class CaptionedCounter : Column
     private readonly Counter _counter;
 
     public CaptionedCounter(string icon, string captionKey)
-        : base(-Theme.TinyGap / 2)
+        : base(0)
     {
         Name = captionKey;
         ItemAlign = Justify = Align.Center;

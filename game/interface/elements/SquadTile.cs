@@ -7,10 +7,11 @@ public class SquadTile : Widget
     public const float UsualWidth = 56;
 
     private const float HeightToWidth = 80f / 72;
-    private const float StarToWidth = 0.3f;
+    private const float StarToWidth = 0.27f;
 
     private readonly Image _panel;
     private readonly Image _figure;
+    private readonly Row _rank;
     private readonly ItemPool<Image> _stars;
 
     public SquadTile(float width = UsualWidth)
@@ -18,7 +19,8 @@ public class SquadTile : Widget
         (Width, Height) = (width, width * HeightToWidth);
         _panel = Add(new Image(null, Width, Height));
         _figure = Add(new Image(null, Width, Height));
-        _stars = new(Add(new Row(0).Floating(Anchor.Bottom)), () => Icons.Colored("star", width * StarToWidth));
+        _rank = Add(new Row(0).On(Surface.Flat(Theme.DarkWood).Round()).Padded(Theme.Trim, 0).Floating(Anchor.Bottom));
+        _stars = new(_rank, () => Icons.Colored("star", width * StarToWidth));
     }
 
     /// <summary>The place of a squad that has not been hired.</summary>
@@ -30,6 +32,7 @@ public class SquadTile : Widget
     {
         _panel.Picture = type.LogoPanel;
         _figure.Picture = type.Logo;
+        _rank.Active = stars > 0;
         _stars.Show(Enumerable.Range(0, stars), (_, _) => { });
     }
 }

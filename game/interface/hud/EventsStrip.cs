@@ -3,6 +3,8 @@ namespace Interface;
 /// <summary>The offers that wait for the player, side by side. It scrolls when there are more than fit.</summary>
 public sealed class EventsStrip : Widget, ILateUpdatable
 {
+    private static readonly Surface Tray = Surface.Parchment with { Radius = Theme.Radius, Shadow = Surface.Wood.Shadow };
+
     private readonly GameInterface _gameInterface;
     private readonly ScrollView _scroll;
     private readonly ItemPool<GameEvent> _events;
@@ -11,6 +13,7 @@ public sealed class EventsStrip : Widget, ILateUpdatable
     public EventsStrip(GameInterface gameInterface)
     {
         _gameInterface = gameInterface;
+        (Background, Padding) = (Tray, Theme.TinyGap);
         _scroll = Add(new ScrollView(new Row(Theme.TinyGap).Padded(Theme.TinyGap), Axis.Horizontal));
         _events = new(_scroll.Content, () => new GameEvent());
     }

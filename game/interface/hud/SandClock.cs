@@ -19,7 +19,7 @@ public sealed class SandClock : Row
         Background = Surface.Wood;
         (Width, Height) = (PlateWidth, StatusBar.BarHeight);
         Padding = new Edges(Theme.Gap, 0);
-        this.Holding(_glass, new Column(-Theme.TinyGap / 2) { new Text("Now_Moving_Key", Theme.Caption), _country }.Growing(), _flag);
+        this.Holding(_glass, new Column(0) { new Text("Now_Moving_Key", Theme.Caption), _country }.Growing(), _flag);
     }
 
     public void Show(Country country)

@@ -11,20 +11,19 @@ public sealed class StatusBar : Row
 
     private const string UnknownPlaceholder = "?";
     private const float FlagWidth = 60;
-    private const float GoldWidth = 96;
     private const float CountWidth = 62;
 
     private readonly Image _flag = Icons.Flag(FlagWidth);
     private readonly CaptionedCounter _gold = new("coin", "Treasury_Key");
-    private readonly CaptionedCounter _armies = new("army", "Armies_Key");
+    private readonly CaptionedCounter _armies = new("swords", "Armies_Key");
     private readonly CaptionedCounter _lives = new("life", "Lives_Key");
 
     public StatusBar()
     {
         Background = Surface.Wood;
-        Height = BarHeight;
+        (MinWidth, Height) = (Theme.SidePanelWidth, BarHeight);
         Padding = new Edges(Theme.Gap, 0);
-        this.Holding(_flag, _gold.AtLeast(GoldWidth), _armies.AtLeast(CountWidth), _lives.AtLeast(CountWidth));
+        this.Holding(_flag, _gold.Growing(), _armies.AtLeast(CountWidth), _lives.AtLeast(CountWidth));
     }
 
     private static PlayerData Profile => DataController.Instance.Player;

@@ -19,7 +19,7 @@ public sealed class BuildingRow : Row
     {
         _pips = new(_pipRow, () => new Widget().Sized(PipSize, PipSize));
         _upgrade = new PriceButton(Narrow, upgrade).Sized(ButtonWidth).Named($"Upgrade {icon}");
-        var words = new Column(-Theme.TinyGap) { new Text(nameKey).OneLine(), _level };
+        var words = new Column(0) { new Text(nameKey).OneLine(), _level };
         this.Holding(Icons.Colored(icon, IconSize), words.Growing(), _pipRow, _upgrade);
     }
 

@@ -11,7 +11,7 @@ public abstract class SidePanel : SlidingWindow, ILateUpdatable
     private const float FlagWidth = 48;
 
     private readonly Image _ownerFlag = Icons.Flag(FlagWidth);
-    private readonly Text _title = new Text(style: Theme.Large).OneLine();
+    private readonly Text _title = new Text(style: Theme.Strong).OneLine();
     private readonly Text _ownerName = new Text(style: Theme.Caption).OneLine();
     private readonly Text _ownerCaption = new Text().OneLine();
     private Country? _player;
@@ -19,7 +19,7 @@ public abstract class SidePanel : SlidingWindow, ILateUpdatable
 
     protected SidePanel()
     {
-        var header = new Row { _ownerFlag, new Column(-Theme.TinyGap) { _title, _ownerName }.Growing() };
+        var header = new Row { _ownerFlag, new Column(0) { _title, _ownerName }.Growing() };
         Sheet = Titled(header, Theme.SidePanelWidth);
         (Sheet.Gap, Sheet.Padding) = (Theme.SmallGap, new Edges(Theme.LargeGap, Theme.Gap, Theme.LargeGap, Theme.LargeGap));
         OwnerButton = new CustomUIButton(ButtonLook.Small, ShowOwner) { Icons.Glyph("diplomacy", Theme.SmallIcon), _ownerCaption };
