@@ -13,8 +13,8 @@ public sealed class EventsStrip : Widget, ILateUpdatable
     public EventsStrip(GameInterface gameInterface)
     {
         _gameInterface = gameInterface;
-        (Background, Padding) = (Tray, Theme.TinyGap);
-        _scroll = Add(new ScrollView(new Row(Theme.TinyGap).Padded(Theme.TinyGap), Axis.Horizontal));
+        (Background, Padding) = (Tray, new Edges(Theme.SmallGap, Theme.SmallGap, Theme.TinyGap, Theme.TinyGap));
+        _scroll = Add(new ScrollView(new Row(Theme.TinyGap), Axis.Horizontal));
         _events = new(_scroll.Content, () => new GameEvent());
     }
 

@@ -6,17 +6,17 @@ namespace Interface;
 public sealed class GameEvent : CustomUIButton
 {
     /// <summary>How far the badge hangs over the lower right corner.</summary>
-    public const float Overhang = 10;
+    public const float Overhang = 8;
 
-    private const float FlagWidth = 54;
-    private const float BadgeSize = 36;
+    private const float FlagWidth = 56;
+    private const float BadgeSize = 34;
 
     private readonly Image _initiatorFlag = Icons.Flag(FlagWidth);
     private readonly Image _offerType = Image.Icon(null, BadgeSize);
     private GameInterface? _gameInterface;
 
     public GameEvent()
-        : base(ButtonLook.Wood with { Padding = Theme.SmallGap })
+        : base(ButtonLook.Wood with { Padding = Theme.TinyGap })
     {
         Name = nameof(GameEvent);
         Margin = new Edges(0, 0, Overhang, Overhang);

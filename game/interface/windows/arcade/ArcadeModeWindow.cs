@@ -37,7 +37,7 @@ public sealed class ArcadeModeWindow : Window
         {
             new Column(Theme.TinyGap)
             {
-                Tool("Gold_For_Player_Key", "plus", GiveGoldToPlayer, amounts.GiveGoldToPlayerAmount),
+                Tool("Gold_For_Player_Key", "crown", GiveGoldToPlayer, amounts.GiveGoldToPlayerAmount),
                 Tool("Gold_For_All_Key", "players", GiveGoldToEveryone, amounts.GiveGoldToEveryoneAmount),
                 Tool("Hire_Armies_Key", "hire", HireArmies, amounts.HireArmiesAmount),
                 Tool("Disband_All_Armies_Key", "disband", DisbandArmies),

@@ -132,8 +132,10 @@ public sealed class ArmyPanel : SidePanel
 
     public void DisbandTheArmy()
     {
-        if (Commanded is { } army)
-            Disband(Preferences.ConfirmArmyDisband, "Army_Disband_Confirmation_Message_Key", () => Session.Diplomacy.DisbandArmy(Player, army));
+        if (Commanded is not { } army)
+            return;
+
+        Disband(Preferences.ConfirmArmyDisband, "Army_Disband_Confirmation_Message_Key", () => Session.Diplomacy.DisbandArmy(Player, army));
     }
 
     public void GoToOwner() => ShowOwner();

@@ -7,7 +7,9 @@ public sealed class ShopUnit : CustomUIButton
 {
     private const float OutOfReachAlpha = 0.5f;
 
-    private static readonly ButtonLook OnOffer = ButtonLook.Plain with { Padding = new(Theme.TinyGap, Theme.TinyGap, Theme.Gap, Theme.TinyGap) };
+    private static readonly ButtonLook OnOffer =
+        ButtonLook.Plain with { Padding = new(Theme.TinyGap, Theme.TinyGap, Theme.Gap, Theme.TinyGap) };
+
     private static readonly ButtonLook OutOfReach = OnOffer with { Surface = Surface.Well };
 
     private readonly SquadTile _tile = new();
