@@ -1,9 +1,12 @@
+using QOR;
+
 namespace Ondrel.Ads;
 
-#pragma warning disable CA1822 // SKELETON
-public sealed class Manager
+/// <summary>How the game asks for full-screen adverts.</summary>
+public static class Manager
 {
-    public static void ShowInterstitial() { }
+    public static void ShowInterstitial() => AdsManager.ShowInterstitial();
 
-    public static void ShowRewardedAd(Action callback) { }
+    /// <param name="callback">Runs only if the player earns the reward.</param>
+    public static void ShowRewardedAd(Action callback) => AdsManager.ShowRewardedAd(callback);
 }

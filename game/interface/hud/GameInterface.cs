@@ -159,7 +159,11 @@ public sealed class GameInterface : Canvas, IUpdatable
 
     protected override void OnCreated() => App.Provide(this);
 
-    protected override void OnDestroyed() => Unsubscribe();
+    protected override void OnDestroyed()
+    {
+        Unsubscribe();
+        Analytics.GameAnalytics.Log_TurnPlayed(TurnCount, PlayedTime);
+    }
 
     private void EndPlayerTurn() => Session.EndPlayerTurn().Forget();
 

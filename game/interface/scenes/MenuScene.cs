@@ -11,6 +11,7 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         scene.Attach(new QuitMenu());
+        scene.Attach(new Ondrel.Ads.MenuBanner());
         scene.Add(new StatusLabel());
         scene.Add(new Screens.Controller());
     }

@@ -23,6 +23,8 @@ public sealed class TransitionController : PersistentComponent<TransitionControl
     {
         QOR.AdsManager.HideSmallBanner();
         TransitionStart(GameScene.BuildIndex);
+        MedraAds.Instance.CanShowBanner = false;
+        QOR.AdsManager.HideSmallBanner();
     }
 
     public void OpenMenuScene()
@@ -33,6 +35,7 @@ public sealed class TransitionController : PersistentComponent<TransitionControl
         Game.EndSession();
         Windows.Instance.CloseAllWindows(instant: true);
         TransitionStart(MenuScene.BuildIndex);
+        MedraAds.Instance.CanShowBanner = true;
     }
 
     public void FadeIn()

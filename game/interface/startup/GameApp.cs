@@ -51,6 +51,7 @@ public static class GameApp
             new Windows(),
             new TransitionController(),
             new Audio.Controller(),
+            new MedraAds(),
         ];
         foreach (var part in parts)
             scene.Add(new Node(part.GetType().Name)).Attach(part);
