@@ -64,4 +64,25 @@ public sealed class MarchTests : PlayingTest
         Assert.True(Game.Shows("Disband_Key"));
         Assert.False(Game.Shows("Hire_Key"));
     }
+
+    [Fact]
+    public void A_march_on_an_enemy_asks_for_a_battle_and_the_conqueror_is_counted_in_its_new_region()
+    {
+        Give("Oman", Game.Region("Rouen"));
+        Game.Session.Diplomacy.DeclareWar(Game.Player, Game.Country("Oman"), addAttitude: false, setCooldown: false);
+        var army = Game.Region("Paris").Troops!;
+        while (army.CanHireUnit)
+            army.AddUnit(Game.Session.World.Map.ArmyUnits.MaxBy(type => type.BattleMultiplier)!);
+
+        March("Paris", "Rouen");
+        Assert.True(Game.IsOpen<BattleConfirmationWindow>() && GameInterface.TroopsMovingModeEnabled);
+
+        Game.CloseWindows().Press("Cancel_Key").Session.Battle.Battle(Game.Region("Paris"), Game.Region("Rouen"));
+        Assert.Equal((Game.Player, army), (Game.Region("Rouen").Owner, Game.Region("Rouen").Troops));
+
+        Game.CloseWindows();
+        EndTurn().CloseWindows();
+        OpenArmy("Rouen");
+        Assert.True(ShowsMoves($"{Game.Player.Army.Troops.Count}/{Game.Player.Army.Troops.Count}"));
+    }
 }
