@@ -100,6 +100,29 @@ public sealed class GameDriver : HeadlessHost
         return CloseWindows();
     }
 
+    /// <summary>Clicks the campaign's button on the title screen, and waits for what follows once the saved game has been read.</summary>
+    public GameDriver PressCampaign()
+    {
+        this.Click("Play campaign");
+        RunUntil(() => Windows.AnyWindowIsActive || TransitionController.Instance.IsLeavingScene);
+        return Settle();
+    }
+
+    /// <summary>Starts the campaign's current level anew, through the menu. Whatever the game opens with is left open.</summary>
+    public GameDriver StartCampaign()
+    {
+        if (PressCampaign().IsOpen<ContinueGameWindow>())
+            Press("New_Game_Key");
+        return WaitForScene(GameScene.Name);
+    }
+
+    public GameDriver ReturnToMenu()
+    {
+        App.MakeCurrent();
+        TransitionController.Instance.OpenMenuScene();
+        return WaitForScene(MenuScene.Name);
+    }
+
     public GameDriver CloseWindows()
     {
         App.MakeCurrent();

@@ -13,6 +13,6 @@ public static class MenuScene
         scene.Attach(new QuitMenu());
         scene.Attach(new Ondrel.Ads.MenuBanner());
         scene.Add(new StatusLabel());
-        scene.Add(new Screens.Controller());
+        scene.Add(new Screens.Controller(new Screens.MainMenu()));
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ondrel.Data;
 using Ondrel.SaveSystem;
 using Utils;
@@ -10,9 +9,6 @@ namespace Ondrel;
 public sealed class PlayerData
 {
     private const int FreeLifeBelow = 3;
-
-    // Sortable text means the same day in every culture; a culture's own text can swap day and month in another.
-    private const string DateFormat = "s";
 
     private readonly World _world;
     private readonly Controller _saves;
@@ -143,7 +139,7 @@ public sealed class PlayerData
         SetGold(known ? general.Gold : _world.Economy.InitGoldAmount, autoSave: false);
         SetLives(known ? general.Lives : _world.Economy.InitLivesAmount, autoSave: false);
         CoinsAdViews = Math.Max(0, general.CoinsViewsAmount);
-        _lastFreeLiveDate = ParseDate(general.LastFreeLiveDate);
+        _lastFreeLiveDate = StoredDate.Read(general.LastFreeLiveDate);
 
         _saves.LoadObject(Controller.CountriesPath, out Countries countries);
         SetCountriesData(countries);
@@ -173,7 +169,7 @@ public sealed class PlayerData
             Gold = Coins,
             Lives = Lives,
             CoinsViewsAmount = CoinsAdViews,
-            LastFreeLiveDate = _lastFreeLiveDate.ToString(DateFormat, CultureInfo.InvariantCulture),
+            LastFreeLiveDate = StoredDate.Write(_lastFreeLiveDate),
         };
         var countries = new Countries
         {
@@ -189,10 +185,4 @@ public sealed class PlayerData
         if (asked)
             SaveData();
     }
-
-    private static DateTime ParseDate(string text) =>
-        DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
-        || DateTime.TryParse(text, CultureInfo.CurrentCulture, out date)
-            ? date
-            : DateTime.MinValue;
 }
