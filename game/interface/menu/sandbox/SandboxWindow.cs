@@ -1,4 +1,86 @@
+using Ondrel.Data;
+using Utils;
+
 namespace Interface.Popups;
 
-#pragma warning disable CA1822 // SKELETON
-public sealed class SandboxWindow : Window;
+/// <summary>Sets up a sandbox game in four steps: the map, the teams, the rules and the players. Each opening starts afresh.</summary>
+public sealed class SandboxWindow : Window
+{
+    private const float PageHeight = 490;
+
+    private readonly SandboxPlayersTab _players;
+    private readonly SandboxTab[] _pages;
+    private readonly TabBar _tabs;
+    private readonly Text _hint = new Text(style: Theme.Note).OneLine();
+    private readonly CustomUIButton _next;
+    private GameSession? _session;
+    private int _page;
+
+    public SandboxWindow()
+    {
+        _players = new SandboxPlayersTab(StartGame);
+        _pages = [new SandboxRegionsTab(), new SandboxTeamsTab(), new SandboxRulesTab(), _players];
+        _tabs = new TabBar(_pages.Select((page, index) => (page.TitleKey, page.Glyph, new Action(() => OpenPage(index)))));
+        _next = CustomUIButton.Main("Next_Key", () => OpenPage(_page + 1)).Holding(Icons.Glyph("forward", Theme.SmallIcon));
+        Content = Titled("Sandbox_Key", Theme.FullDialogWidth).With(sheet => sheet.Gap = Theme.SmallGap).Holding(
+            new Row { _tabs, new Spacer(), _next },
+            _hint,
+            new Stack().Holding(_pages.Select(page => page.ItemsAt(Align.Stretch))).Sized(height: PageHeight));
+        Windows.Instance.Shop.OnWindowHid += OnShopClosed;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        _tabs.SlideIn();
+        _session = DataController.Instance.NewSession(GameSession.GameModeType.SANDBOX);
+        foreach (var page in _pages)
+            page.Bind(_session);
+        OpenPage(0);
+    }
+
+    public override void Hide(bool instant)
+    {
+        base.Hide(instant);
+        _tabs.SlideOut(instant);
+    }
+
+    public void StartGame()
+    {
+        if (!IsOpened || _session is not { } session || _players.Chosen.Count == 0)
+            return;
+
+        if (_players.Chosen.FirstOrDefault(country => country.IsCustom && !session.CountriesById[country.ID].IsAlive) is { } homeless)
+        {
+            var name = Texts.GetTranslate(homeless.NameKey);
+            Windows.Instance.ShowMessage(Texts.GetTranslate("You_Have_To_Assign_Region_To_Country_Key").WithCountry(name));
+        }
+        else if (GameMode.Sandbox.Price.TryTake(DataController.Instance.Player))
+        {
+            Game.SetSession(session, _players.Chosen);
+            TransitionController.Instance.OpenGameScene();
+            Close();
+        }
+        else
+        {
+            Windows.Instance.ShowMessage("Not_Enough_Lives_Or_Coins_Key");
+        }
+    }
+
+    private void OpenPage(int index)
+    {
+        _page = index;
+        foreach (var page in _pages)
+            page.Active = page == _pages[index];
+        _tabs.Select(index);
+        _next.Visible = index < _pages.Length - 1;
+        _hint.Localize(_pages[index].HintKey);
+        _pages[index].Open();
+    }
+
+    private void OnShopClosed()
+    {
+        if (IsOpened)
+            _pages[_page].OnShopClosed();
+    }
+}

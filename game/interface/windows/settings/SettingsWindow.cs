@@ -14,9 +14,9 @@ public sealed class SettingsWindow : Window
     private readonly ToggleGroup _languages = new();
     private readonly ToggleGroup _music = new();
     private readonly ToggleGroup _sounds = new();
-    private readonly Toggle _confirmTurn;
-    private readonly Toggle _confirmArmy;
-    private readonly Toggle _confirmSquad;
+    private readonly GameToggle _confirmTurn;
+    private readonly GameToggle _confirmArmy;
+    private readonly GameToggle _confirmSquad;
 
     public SettingsWindow()
     {
@@ -90,13 +90,7 @@ public sealed class SettingsWindow : Window
     private static Languages.Language FrameworkLanguage(LanguageInfo language) =>
         Enum.Parse<Languages.Language>(CultureInfo.GetCultureInfo(language.SystemLocale).EnglishName);
 
-    private static Toggle Choice(ButtonLook? look, string key, Action chosen)
-    {
-        var toggle = new Toggle(look) { new Text(key) }.Named(key);
-        toggle.Clicked += chosen;
-        toggle.Clicked += Sound.ButtonClick;
-        return toggle;
-    }
+    private static GameToggle Choice(ButtonLook? look, string key, Action chosen) => new(look, key, _ => chosen());
 
     private static Row OnOff(ToggleGroup group, string glyph, string key, Action<int> change) => new Row(Theme.SmallGap)
     {
@@ -106,7 +100,7 @@ public sealed class SettingsWindow : Window
         group.Add(Choice(ButtonLook.Small, "Off_Key", () => change(0))).Sized(SwitchWidth).Named($"{glyph} off"),
     };
 
-    private Toggle LanguageToggle(LanguageInfo language)
+    private GameToggle LanguageToggle(LanguageInfo language)
     {
         var spoken = FrameworkLanguage(language);
         var toggle = _languages.Add(Choice(ButtonLook.Plain, language.LanguageNameKey, () => SetLanguage(language.Id)));

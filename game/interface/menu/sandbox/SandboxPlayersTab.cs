@@ -1,0 +1,68 @@
+using Ondrel.Data;
+
+namespace Interface.Popups;
+
+/// <summary>The countries that people will lead, in the order in which they were chosen, and the button that starts the game.</summary>
+public sealed class SandboxPlayersTab : SandboxTab
+{
+    private const int Columns = 7;
+
+    private readonly List<Ondrel.Data.Country> _chosen = [];
+    private readonly SandboxCountryCard[] _cards;
+    private readonly ScrollView _scroll;
+    private readonly Counter _playerLives = new("life");
+    private readonly Counter _playerGold = new("coin");
+    private readonly Text _status = new Text().Centered();
+    private readonly CustomUIButton _startGameBtn;
+
+    public SandboxPlayersTab(Action startGame)
+        : base("Sandbox_Players_Key", "players", "Sandbox_Players_Hint_Key")
+    {
+        _cards = [.. Configurator.Map.Countries.Select(country => new SandboxCountryCard(country, Toggle))];
+        _scroll = new ScrollView(new Grid(Columns).Holding(_cards));
+        _startGameBtn = CustomUIButton.Captioned(ButtonLook.Grand, "Start_Game_Key", startGame)
+            .Holding(GameMode.Sandbox.Price.ToRow().Styled(Theme.Body));
+        var purse = new CustomUIButton(ButtonLook.Plain, Windows.Instance.ShowShop) { Icons.Glyph("shop"), _playerLives, _playerGold };
+        Add(new Column { _scroll.Growing(), new Row { purse.Named("Sandbox shop"), _status.Growing(), _startGameBtn } }.Growing());
+    }
+
+    public IReadOnlyList<Ondrel.Data.Country> Chosen => _chosen;
+
+    public override void Bind(GameSession session)
+    {
+        base.Bind(session);
+        _chosen.Clear();
+    }
+
+    public override void Open()
+    {
+        UpdateCountriesSelection();
+        _scroll.ScrollToStart();
+    }
+
+    public override void OnShopClosed() => UpdateCountriesSelection();
+
+    private void Toggle(Ondrel.Data.Country country)
+    {
+        if (!_chosen.Remove(country))
+            _chosen.Add(country);
+        UpdateCountriesSelection();
+    }
+
+    private void UpdateCountriesSelection()
+    {
+        foreach (var card in _cards)
+        {
+            var seat = _chosen.IndexOf(card.Country) + 1;
+            card.UpdateState(Session, seat > 0, seat > 0 ? () => Texts.GetTranslate("Sandbox_Player_Number_Key").WithAmount(seat) : null);
+        }
+
+        var profile = DataController.Instance.Player;
+        var canPay = GameMode.Sandbox.Price.IsAffordable(profile);
+        var key = !canPay ? "Sandbox_Too_Poor_Key" : _chosen.Count == 0 ? "Sandbox_Choose_Country_Key" : "Sandbox_Player_Count_Key";
+        _status.Localize(() => Texts.GetTranslate(key).WithAmount(_chosen.Count));
+        _playerLives.Showing(profile.Lives);
+        _playerGold.Showing(profile.Coins);
+        _startGameBtn.SetInteractable(canPay && _chosen.Count > 0);
+    }
+}
