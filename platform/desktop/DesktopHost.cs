@@ -51,6 +51,7 @@ public sealed class DesktopHost
 
     private void Run(Action<Application> start)
     {
+        NativeHeap.ReturnLargeBlocks();
         using var signals = new QuitSignals();
         var assets = AssetFolder.Find();
         var device = new DesktopDevice();

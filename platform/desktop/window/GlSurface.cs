@@ -11,7 +11,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private const uint RendererName = 0x1F01;
 
     // Left alone, the cache grows by hundreds of megabytes while the map is zoomed.
-    private const long ResourceCacheBytes = 96L * 1024 * 1024;
+    private const long CachedScreenfuls = 6, BytesPerPixel = 4;
 
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
@@ -48,7 +48,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
             return null;
         }
 
-        context.SetResourceCacheLimit(ResourceCacheBytes);
         SDL_GL_SetSwapInterval(1);
         return new GlSurface(window, gl, context);
     }
@@ -58,6 +57,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         if (_surface is null || _target?.Size != new SKSizeI(width, height))
         {
             DropSurface();
+            context.SetResourceCacheLimit(CachedScreenfuls * BytesPerPixel * width * height);
             _target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             _surface = SKSurface.Create(context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
                 ?? throw new DesktopException($"OpenGL gives no surface of {width}x{height} pixels.");

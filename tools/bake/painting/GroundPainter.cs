@@ -10,7 +10,7 @@ namespace Ondrel.Tools.Bake;
 /// </summary>
 public sealed class GroundPainter(Terrain terrain)
 {
-    private const int LandSide = 2000, SeaSide = 1250, Quality = 92;
+    private const int LandSide = 2000, SeaSide = 625, Quality = 92;
 
     private static readonly Vector3 Parchment = Rgb(0xFCF5E2), Stain = Rgb(0xE6D3A4), Highland = Rgb(0xE0C79A), Sepia = Rgb(0x8A6A42);
     private static readonly Vector3 Sunlit = Rgb(0xFFFBEC), OpenSea = Rgb(0xB0C8BC), CoastalSea = Rgb(0x74A3A3), Age = Rgb(0xB99C68);

@@ -33,6 +33,9 @@ internal sealed class MapFrame : IDisposable
     /// <summary>The part of the map that shows.</summary>
     public SKRect Visible { get; }
 
+    /// <summary>A zoom is under way, so this picture is seen for a moment only.</summary>
+    public bool IsFleeting { get; set; }
+
     public SKMatrix ToScreen => SKMatrix.CreateScaleTranslation(Scale, Scale, Origin.X, Origin.Y);
 
     /// <summary>The painter's brush without anti-aliasing, for what lies on whole pixels.</summary>

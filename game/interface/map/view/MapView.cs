@@ -103,7 +103,7 @@ public class MapView : Widget, IUpdatable
             Invalidate();
 
         GlowPainter.Paint(frame, _spots, _colouring);
-        new MarkerPainter(frame, density, Tiles.IsSharp).Paint(_spots);
+        new MarkerPainter(frame, density).Paint(_spots);
     }
 
     protected override void OnDisabled() => Tiles.Dispose();

@@ -22,7 +22,7 @@ internal sealed class MarkerPainter
     private readonly float _growth;
     private readonly float _rasterScale;
 
-    public MarkerPainter(MapFrame frame, float density, bool isSharp)
+    public MarkerPainter(MapFrame frame, float density)
     {
         // From afar the names are gone, and the flags grow into the room that they leave. The cities do not: they would hide the land.
         _frame = frame;
@@ -30,7 +30,7 @@ internal sealed class MarkerPainter
         _scale = frame.Scale * _growth;
 
         // During a zoom the pictures are rasterised in steps, or every frame would draw them all anew.
-        _rasterScale = isSharp ? _scale : MathF.Pow(2, MathF.Ceiling(MathF.Log2(_scale)));
+        _rasterScale = frame.IsFleeting ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(_scale))) : _scale;
     }
 
     public void Paint(Spot[] spots)

@@ -16,9 +16,6 @@ internal sealed class TileCache(Chart chart) : IDisposable
     private TileLevel? _former;
     private float _lastScale;
 
-    /// <summary>No zoom is under way: the tiles were painted for the scale that is shown.</summary>
-    public bool IsSharp { get; private set; }
-
     public void Outdate(SKRect area)
     {
         _overview.Outdate(area);
@@ -44,7 +41,7 @@ internal sealed class TileCache(Chart chart) : IDisposable
         var isFinal = _current.Scale == frame.Scale && _current.Prepare(frame.Visible, colouring, wait);
         if (isFinal)
             Tidy(_current, frame.Visible, colouring, paintsAhead);
-        IsSharp = _current.Scale == frame.Scale && _former is null;
+        frame.IsFleeting = _current.Scale != frame.Scale || _former is not null;
 
         if (!_current.Covers(frame.Visible))
         {
@@ -76,10 +73,10 @@ internal sealed class TileCache(Chart chart) : IDisposable
         var tile = TileLevel.Side / level.Scale;
         _former?.Dispose();
         _former = null;
-        level.DropOutside(SKRect.Inflate(visible, 1.5f * tile, 1.5f * tile));
+        level.DropOutside(SKRect.Inflate(visible, tile, tile));
         if (!paintsAhead)
             return;
-        level.Prepare(SKRect.Inflate(visible, 0.75f * tile, 0.75f * tile), colouring);
+        level.Prepare(SKRect.Inflate(visible, tile / 2, tile / 2), colouring);
         _overview.Prepare(Chart.Bounds, colouring);
     }
 }
