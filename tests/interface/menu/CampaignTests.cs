@@ -1,0 +1,84 @@
+using Interface;
+using Interface.Popups;
+using Ondrel.Engine;
+using Ondrel.Gameplay;
+using Ondrel.Tools;
+using Saves = Ondrel.SaveSystem.Controller;
+
+namespace Ondrel.Tests;
+
+public sealed class CampaignTests : IDisposable
+{
+    private readonly GameDriver _game = new(prepare: fresh => fresh.App.Preferences.SetInt("TutorialDone", 1));
+
+    private (int Coins, int Lives) Purse => (_game.Profile.Coins, _game.Profile.Lives);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_double_click_pays_once_and_continuing_returns_to_the_same_turn_for_nothing()
+    {
+        _game.DoubleClick(_game.Find("Play campaign").ClickPoint()!.Value);
+        _game.WaitForScene(GameScene.Name).CloseWindows().CloseWindows().Press("End_Turn_Key").Press("Yes_Key").WaitForTurn();
+        var gold = _game.Player.Gold;
+        Assert.Equal((2800, 9), Purse);
+
+        _game.ReturnToMenu().Profile.SetLives(0, autoSave: false);
+        Assert.False(_game.PressCampaign().Find("New_Game_Key").IsUsable);
+        _game.DoubleClick(_game.Find("Continue_Game_Key").ClickPoint()!.Value);
+        _game.WaitForScene(GameScene.Name);
+
+        Assert.Equal((2, gold, (2800, 0)), (_game.Session.Round, _game.Player.Gold, Purse));
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void Who_cannot_pay_is_told_so()
+    {
+        _game.Profile.SetGold(199, autoSave: false);
+        _game.PressCampaign();
+
+        Assert.True(_game.ShowsText("Not_Enough_Lives_Or_Coins_Key"));
+        Assert.Equal((199, 10), Purse);
+    }
+
+    [Fact]
+    public void An_empty_saved_record_counts_as_no_saved_game()
+    {
+        _game.App.Require<Data.DataController>().Saves.SaveObject(new SaveSystem.GameData(), Saves.CampaignGamePath);
+
+        _game.PressCampaign().WaitForScene(GameScene.Name);
+
+        Assert.True(_game.Session.NewSession);
+    }
+
+    [Fact]
+    public void Winning_pays_and_moves_on_to_a_level_for_which_the_old_save_is_not_offered()
+    {
+        var level = _game.Profile.Campaign.CurrentLevel;
+        _game.StartCampaign().CloseWindows().CloseWindows();
+        foreach (var region in _game.Session.Regions.Where(region => !region.HasArmy).Take(130))
+            region.SetOwner(_game.Player);
+
+        _game.Press("End_Turn_Key").Press("Yes_Key").WaitForTurn();
+        Assert.True(_game.ShowsText("You_Won_The_Game_Message_Key"));
+        _game.Press("Main_Menu_Key").WaitForScene(MenuScene.Name);
+
+        Assert.Equal(2800 + level.RewardAmount, Purse.Coins);
+        Assert.True(_game.Shows("Level 2"));
+        Assert.False(_game.PressCampaign().IsOpen<ContinueGameWindow>());
+    }
+
+    [Fact]
+    public void Skipping_every_level_costs_their_prices_and_finishes_the_campaign()
+    {
+        var levels = Configurator.Campaign.Levels;
+        _game.Profile.SetGold(levels.Sum(level => level.SkipPrice.Amount), autoSave: false);
+
+        foreach (var _ in levels)
+            _game.Press("Skip_Level_Key");
+
+        Assert.True(_game.ShowsText("You_Completed_Campaign_Key") && _game.Shows("Level 1"));
+        Assert.Equal((0, 10), Purse);
+    }
+}
