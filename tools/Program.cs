@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Ondrel.Tools.Abuse;
 using Ondrel.Tools.Bake;
 using Ondrel.Tools.Bench;
 using Ondrel.Tools.Gallery;
@@ -10,5 +11,6 @@ var root = new RootCommand("Ondrel's workshop: the tools that build, play and me
     SimulateCommand.Create(),
     BenchCommand.Create(),
     GalleryCommand.Create(),
+    MonkeyCommand.Create(),
 };
 return root.Parse(args).Invoke();

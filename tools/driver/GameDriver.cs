@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Interface;
 using Interface.Popups;
 using Ondrel.Data;
@@ -58,17 +59,22 @@ public sealed class GameDriver : HeadlessHost
         return Settle();
     }
 
-    /// <summary>Clicks a city on the map. One that is out of sight or under a panel is brought to the middle first.</summary>
+    /// <summary>Clicks a city on the map.</summary>
     public GameDriver Tap(string city)
     {
+        this.Click(BringIntoView(Region(city)));
+        return Settle();
+    }
+
+    /// <summary>The pixel of a region's city. One that is out of sight or under a panel is brought to the middle first.</summary>
+    public Vector2 BringIntoView(Region region)
+    {
         var map = Within(() => Game.Map);
-        var region = Region(city);
         var view = map.GetPrefabForRegion(region);
         App.Renderer.Layout();
         if (App.Renderer.WidgetAt(view.ScreenPosition) != map.View)
             map.View.Viewport.Show(map.View.Chart.TerritoryOf(region.Data.ID).City, map.View.Viewport.Scale);
-        this.Click(view.ScreenPosition);
-        return Settle();
+        return view.ScreenPosition;
     }
 
     public GameDriver Settle()
