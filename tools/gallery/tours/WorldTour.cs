@@ -9,8 +9,14 @@ internal sealed class WorldTour : ITour
         game.Press("World_Key");
         shoot("world-own");
 
-        foreach (var enemy in new[] { "Muscovy", "Brandenburg", "Ottomans", "Papal_States", "Crimea", "Sweden", "Netherlands" })
+        foreach (var enemy in new[] { "Muscovy", "Saxony", "Ottomans", "Papal_States", "Crimea", "Sweden", "Netherlands" })
             rules.DeclareWar(poland, game.Country(enemy), addAttitude: true, setCooldown: true);
+        foreach (var friend in new[] { "Lithuania", "Hungary" })
+        {
+            rules.MakeAlliance(poland, game.Country(friend), addAttitude: true, setCooldown: true);
+            rules.MakeTradePact(poland, game.Country(friend), addAttitude: true, setCooldown: true);
+        }
+
         game.Press("Poland_Key");
         shoot("world-other");
 
@@ -24,7 +30,7 @@ internal sealed class WorldTour : ITour
         game.Press("Country_Offers_Key");
         shoot("country-ally");
 
-        var enemyOfFrance = game.Country("Brandenburg");
+        var enemyOfFrance = game.Country("Ottomans");
         rules.DeclareWar(france, enemyOfFrance, addAttitude: true, setCooldown: true);
         game.Windows.ShowCountry(enemyOfFrance);
         game.Settle();

@@ -3,7 +3,7 @@ namespace Interface.Popups;
 /// <summary>A country in a list of enemies, allies or trading partners.</summary>
 public sealed class AttitudeCountry : Column
 {
-    private const float ItemWidth = 118;
+    private const float ItemWidth = 96;
     private const float FlagWidth = 60;
 
     private readonly Image _flag = Icons.Flag(FlagWidth).Aligned(Align.Center);

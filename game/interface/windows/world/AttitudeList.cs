@@ -10,7 +10,7 @@ internal sealed class AttitudeList : Column
     public AttitudeList(string icon, string titleKey)
         : base(Theme.TinyGap)
     {
-        var strip = new Row(Theme.SmallGap);
+        var strip = new Row(Theme.LargeGap);
         Name = titleKey;
         _items = new(strip, () => new AttitudeCountry());
         _scroll = new ScrollView(strip, Axis.Horizontal);

@@ -6,10 +6,13 @@ namespace Interface.Popups;
 /// <summary>The whole world, coloured as one country sees it: its own lands, its allies' and its enemies'.</summary>
 public sealed class WorldStatusMap : Widget
 {
-    public static readonly SKColor DefaultRegionColor = SKColors.White;
-    public static readonly SKColor SelectedRegionColor = new(40, 60, 110);
-    public static readonly SKColor AllyRegionColor = new(33, 159, 69);
+    // The map thins these to a wash over parchment, where a duller blue would turn grey.
+    public static readonly SKColor SelectedRegionColor = new(0, 70, 255);
+    public static readonly SKColor AllyRegionColor = new(0, 165, 40);
     public static readonly SKColor EnemyRegionColor = new(237, 41, 57);
+    public static readonly SKColor DefaultRegionColor = SKColors.White;
+
+    private const byte SwatchAlpha = 130;
 
     private readonly MapView _view = new() { Name = "World map", HasNames = false };
 
@@ -39,7 +42,7 @@ public sealed class WorldStatusMap : Widget
 
     private static Row Legend(SKColor color, string key) => new(Theme.SmallGap)
     {
-        new Widget().On(Surface.Frame with { Top = color, Bottom = color }).Sized(Theme.SmallIcon, Theme.SmallIcon),
+        new Widget().On(Surface.Flat(color.WithAlpha(SwatchAlpha)) with { Border = color }).Sized(Theme.SmallIcon, Theme.SmallIcon),
         new Text(key, Theme.Small),
     };
 }
