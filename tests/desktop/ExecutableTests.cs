@@ -1,28 +1,42 @@
+using Interface;
 using Ondrel.Engine;
-using SkiaSharp;
+using Ondrel.Tools;
+using Saves = Ondrel.SaveSystem.Controller;
 
 namespace Ondrel.Desktop.Tests;
 
 /// <summary>The game as a player starts it.</summary>
 public sealed class ExecutableTests : IDisposable
 {
-    private const string Game = "Ondrel";
+    /// <summary>The build beside the tests, unless a published one is named.</summary>
+    private static readonly string Game = Environment.GetEnvironmentVariable("ONDREL_EXECUTABLE") ?? "Ondrel";
 
     private readonly TemporaryFolder _home = new();
 
     public void Dispose() => _home.Dispose();
 
     [Fact]
-    public void The_game_opens_draws_and_ends_without_a_word_on_the_console()
+    public void A_turn_is_played_from_the_title_screen_with_the_mouse_and_saved_without_a_word_on_the_console()
     {
         using var display = new VirtualDisplay();
         using var game = new RunningProgram(Game, _home.Path, display);
         var window = new WindowDriver(display, game);
+        using (var player = new Understudy(window))
+        {
+            player.Press("Play sandbox").Press("Sandbox_Players_Key").Press("Spain_Key").Press("Start_Game_Key");
+            player.Game.WaitForScene(GameScene.Name);
+            player.Press("Close").Press("End_Turn_Key").Press("Yes_Key");
+        }
 
-        window.WaitForPicture(picture => new HashSet<SKColor>(picture.Pixels).Count > 1000, "the first screen");
-
+        var save = Path.Combine(game.DataFolder, Saves.SandboxGamePath);
+        var firstSaved = File.GetLastWriteTimeUtc(save);
+        game.WaitUntil(() => File.GetLastWriteTimeUtc(save) != firstSaved, "the save after the computer's turns");
         Assert.Equal((0, "", ""), game.Terminate());
         Assert.DoesNotMatch("(Error|Exception): ", game.Log);
+
+        using var next = new GameDriver(dataFolder: game.DataFolder);
+        next.Press("Play sandbox").Press("Continue_Game_Key").WaitForScene(GameScene.Name);
+        Assert.Equal((2, "Spain_Key", 9), (next.Session.Round, next.Player.Data.NameKey, (int)next.Profile.Lives));
     }
 
     [Fact]

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Ondrel.Engine;
+using Ondrel.Tools;
+using SkiaSharp;
+
+namespace Ondrel.Desktop.Tests;
+
+/// <summary>
+/// Plays the real window by way of a headless game that runs beside it. That one tells where a control is and what it looks like,
+/// so the real one is clicked only once it shows the same, and no position is written down anywhere.
+/// </summary>
+public sealed class Understudy : IDisposable
+{
+    private const int Reach = 14;
+    private const double Tolerance = 12;
+
+    private readonly WindowDriver _window;
+
+    public Understudy(WindowDriver window)
+    {
+        _window = window;
+        Game.Resize(window.Size.Width, window.Size.Height);
+    }
+
+    public GameDriver Game { get; } = new();
+
+    public Understudy Press(string name)
+    {
+        var point = WaitFor(name);
+        _window.Click((int)point.X, (int)point.Y);
+        Game.Press(name);
+        return this;
+    }
+
+    public Vector2 WaitFor(string name)
+    {
+        var point = Game.Find(name).ClickPoint()!.Value;
+        using var expected = Game.Render();
+        _window.WaitForPicture(seen => Difference(seen, expected, (int)point.X, (int)point.Y) < Tolerance, name);
+        return point;
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private static double Difference(SKBitmap first, SKBitmap second, int x, int y) =>
+        (from dy in Enumerable.Range(-Reach, 2 * Reach)
+         from dx in Enumerable.Range(-Reach, 2 * Reach)
+         let a = first.GetPixel(x + dx, y + dy)
+         let b = second.GetPixel(x + dx, y + dy)
+         select Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue)).Average();
+}
