@@ -1,3 +1,4 @@
+using Ondrel.Tutorial;
 using QOR;
 
 namespace Interface;
@@ -14,6 +15,7 @@ public static class GameScene
         scene.Add(new StatusLabel());
         var map = scene.Add(new Map(new MapHost()));
         var panel = scene.Add(new GameInterface());
+        scene.Attach(new TutorialContoller(map, panel));
         scene.Attach(new Game(panel, map));
     }
 

@@ -118,9 +118,48 @@ public sealed class Controller : PersistentComponent<Controller>
 
     public void ShowNews() => Get<NewsWindow>().Show();
 
-    public void ShowOffer(CountryOffer offer) => ShowMessage(offer.Kind.ToString());
+    public void ShowOffer(CountryOffer offer)
+    {
+        switch (offer)
+        {
+            case DeclareWar war:
+                Get<DeclareWarWindow>().Show(war);
+                break;
+            case AskRegionBack request:
+                Get<AskRegionBackWindow>().Show(request);
+                break;
+            case Proposal proposal:
+                WindowFor(proposal).Show(proposal);
+                break;
+            case InformOffer notice:
+                WindowFor(notice).Show(notice);
+                break;
+        }
+    }
 
     protected override void SetUp() => Node.Add(_canvas);
+
+    private ProposalWindow WindowFor(Proposal proposal) => proposal switch
+    {
+        MakeAlliance => Get<MakeAllianceWindow>(),
+        MakeTradePact => Get<MakeTradePactWindow>(),
+        MakeNonAggressionPact => Get<MakeNonAggressionPactWindow>(),
+        MakeArmyPassPact => Get<MakeArmyPassPactWindow>(),
+        DeclarePeace => Get<DeclarePeaceWindow>(),
+        AskGold => Get<AskGoldWindow>(),
+        _ => throw new ArgumentException($"There is no window for {proposal.Kind}.", nameof(proposal)),
+    };
+
+    private NoticeWindow WindowFor(InformOffer notice) => notice switch
+    {
+        SendGold => Get<SendGoldWindow>(),
+        AttitudeNotice => Get<AttitudeChangedWindow>(),
+        TerminateAlliance => Get<TerminateAllianceWindow>(),
+        TerminateTradePact => Get<TerminateTradePactWindow>(),
+        TerminateNonAggressionPact => Get<TerminateNonAggressionPactWindow>(),
+        TerminateArmyPassPact => Get<TerminateArmyPassPactWindow>(),
+        _ => throw new ArgumentException($"There is no window for {notice.Kind}.", nameof(notice)),
+    };
 
     /// <summary>The one window of a class. It is made when it is first needed, which keeps some forty windows out of the start-up.</summary>
     private T Get<T>()

@@ -108,6 +108,10 @@ public abstract class Window : Widget
         SetBlockerState(isVisible: false);
     }
 
+    /// <summary>The lone button of a window that only has something to say.</summary>
+    protected static CustomUIButton Acknowledge(Action onClick) =>
+        CustomUIButton.Main("Ok_Key", onClick).AtLeast(Theme.FieldWidth).Aligned(Align.Center);
+
     /// <summary>A sheet under a title, with a cross that closes this window.</summary>
     protected Sheet Titled(string titleKey, float width = Theme.DialogWidth) => Titled(new Text(titleKey), width);
 

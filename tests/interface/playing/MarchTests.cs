@@ -77,7 +77,7 @@ public sealed class MarchTests : PlayingTest
         March("Paris", "Rouen");
         Assert.True(Game.IsOpen<BattleConfirmationWindow>() && GameInterface.TroopsMovingModeEnabled);
 
-        Game.CloseWindows().Press("Cancel_Key").Session.Battle.Battle(Game.Region("Paris"), Game.Region("Rouen"));
+        Game.Press("Attack_Key");
         Assert.Equal((Game.Player, army), (Game.Region("Rouen").Owner, Game.Region("Rouen").Troops));
 
         Game.CloseWindows();

@@ -1,7 +1,45 @@
 namespace Interface.Popups;
 
-#pragma warning disable CA1822 // SKELETON
+/// <summary>Stops an army at the border of a country that it is not at war with, and offers talks or war.</summary>
 public sealed class AttackingNeutralCountryWindow : Window
 {
-    public void Show(Country target, string reasonKey) => Show();
+    private readonly CountryBanner _banner = new();
+    private readonly Text _message = new Text().Centered();
+    private readonly CustomUIButton _warBtn;
+    private Country? _target;
+
+    public AttackingNeutralCountryWindow()
+    {
+        _warBtn = CustomUIButton.Captioned(ButtonLook.Main, "Propose_War_Key", DeclareWar, "swords");
+        var diplomacy = CustomUIButton.Captioned(ButtonLook.Plain, "Diplomacy_Key", OpenDiplomacy, "diplomacy");
+        Content = Titled("Foreign_Border_Key").Holding(
+            _banner, new Divider(ornate: true), _message.Padded(0, Theme.TinyGap), new Grid(2, Theme.Gap) { diplomacy, _warBtn });
+    }
+
+    public void Show(Country target, string reasonKey)
+    {
+        _target = target;
+        Show();
+        _message.Localize(reasonKey);
+        _banner.Show(target);
+        _warBtn.SetInteractable(!Game.Session.CurrentCountryTurn.Diplomacy.IsInWar(target));
+    }
+
+    public void OpenDiplomacy()
+    {
+        GameInterface.Instance.DisableTroopsMoving();
+        Windows.Instance.ShowCountry(_target!);
+        Close();
+    }
+
+    /// <summary>The army stays selected after the declaration, so the next click on the region attacks it.</summary>
+    public void DeclareWar() => Windows.Instance.ShowWarConfirmationWindow(isSure =>
+    {
+        if (!isSure)
+            return;
+
+        Game.Session.Offers.CountryDeclaresWar(Game.Session.CurrentCountryTurn, _target!);
+        Game.Map.UpdateMap();
+        Close();
+    });
 }

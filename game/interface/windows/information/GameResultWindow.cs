@@ -5,10 +5,8 @@ namespace Interface.Popups;
 /// <summary>Victory or defeat. The player may play on, or go back to the menu.</summary>
 public sealed class GameResultWindow : Window
 {
-    private const float PictureWidth = 360;
-
     private readonly Text _title = new();
-    private readonly Image _picture = new Image(null, PictureWidth, PictureWidth / 2).Aligned(Align.Center);
+    private readonly Illustration _picture = new();
     private readonly CountryBanner _country = new();
     private readonly Text _message = new Text().Centered();
 
@@ -36,7 +34,7 @@ public sealed class GameResultWindow : Window
     {
         Show();
         _title.Localize(won ? "Victory_Key" : "Defeat_Key");
-        _picture.Picture = won ? "art/scenes/victory.svg" : "art/scenes/defeat.svg";
+        _picture.Show(won ? "victory" : "defeat");
         _country.Show(country);
         _message.Localize(messageKey);
     }

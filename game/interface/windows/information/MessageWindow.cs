@@ -5,11 +5,12 @@ public class MessageWindow : Window
 {
     private readonly Text _message = new Text(style: Theme.Large).Centered();
 
-    public MessageWindow() => Content = new Sheet { _message.Padded(0, Theme.Gap), new Divider(ornate: true), Acknowledge() }.Sized(Theme.DialogWidth);
+    public MessageWindow() =>
+        Content = new Sheet { _message.Padded(0, Theme.Gap), new Divider(ornate: true), Acknowledge(Close) }.Sized(Theme.DialogWidth);
 
     /// <summary>For a message window on another ground than parchment.</summary>
     protected MessageWindow(Surface ground, float width) =>
-        Content = new Sheet { _message.Padded(0, Theme.SmallGap), Acknowledge() }.On(ground).Sized(width);
+        Content = new Sheet { _message.Padded(0, Theme.SmallGap), Acknowledge(Close) }.On(ground).Sized(width);
 
     /// <param name="messageKey">A key, or a text that is already translated.</param>
     public void Show(string messageKey)
@@ -17,6 +18,4 @@ public class MessageWindow : Window
         _message.Localize(messageKey);
         Show();
     }
-
-    private CustomUIButton Acknowledge() => CustomUIButton.Main("Ok_Key", Close).AtLeast(Theme.FieldWidth).Aligned(Align.Center);
 }

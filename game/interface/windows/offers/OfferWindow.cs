@@ -1,0 +1,34 @@
+using Ondrel.Gameplay.Offers;
+
+namespace Interface.Popups;
+
+/// <summary>A letter from another country: its flag and name, what it says and why, and the buttons that answer it.</summary>
+public abstract class OfferWindow : Window
+{
+    private readonly Image _icon = Image.Icon(null, Theme.LargeControlHeight);
+    private readonly CountryBanner _party = new();
+    private readonly Text _message = new Text().Centered();
+    private readonly Sheet _sheet;
+
+    protected OfferWindow(string titleKey) =>
+        Content = _sheet = Titled(titleKey).Holding(_party, new Divider(ornate: true), new Row { _icon, _message.Growing() });
+
+    protected Widget Buttons
+    {
+        init => _sheet.Add(value);
+    }
+
+    /// <summary>The text with the offer's reason beneath it, if it gives one.</summary>
+    protected static string WithReason(string text, Offer offer) => offer.HasReason
+        ? $"{text}\n\n{Texts.GetTranslate("Reason_Key")}:\n{Texts.GetTranslate(offer.GetReasonDescriptionKey())}"
+        : text;
+
+    protected void Present(Offer offer, Country party, Func<string> message)
+    {
+        Show();
+        _icon.Picture = offer.Icon;
+        _icon.Active = _icon.Picture is not null;
+        _party.Show(party);
+        _message.Localize(message);
+    }
+}
