@@ -114,11 +114,11 @@ public sealed class GameSession
     public void SetPlayerCountries(IEnumerable<Data.Country> countries, bool autoSetRegion)
     {
         PlayerCountries = [.. countries.Select(data => CountriesById[data.ID])];
-        foreach (var player in PlayerCountries)
-        {
-            if (autoSetRegion && !player.IsAlive && Regions.FirstOrDefault(region => region.NativeOwner == player) is { } home)
-                SetRegionFirstAndCurrentOwner(home, player);
-        }
+        if (!autoSetRegion)
+            return;
+
+        foreach (var (home, player) in new HomeRegions(PlayerCountries).Grants)
+            SetRegionFirstAndCurrentOwner(home, player);
     }
 
     /// <summary>Redraws the map before the game starts; an army standing in the region changes sides with it.</summary>
