@@ -39,7 +39,8 @@ public sealed class SandboxTests : IDisposable
             _game.Click(_game.Find(rule).FindAll<Button>().Single(found => found.Name == button));
         _game.Click("Gold limit");
         _game.Type("9");
-        _game.Press("Sandbox_Players_Key").Press("Golden_Lion_Key").Press("Brittany_Key").Press("Start_Game_Key").WaitForScene(GameScene.Name);
+        _game.Press("Sandbox_Players_Key").Press("Golden_Lion_Key").Press("Brittany_Key").Press("Start_Game_Key");
+        _game.WaitForScene(GameScene.Name);
 
         var (lion, france, rules) = (_game.Country("Golden_Lion"), _game.Country("France"), _game.Session.Balance);
         Assert.Equal([lion, _game.Country("Brittany")], _game.Session.PlayerCountries);
@@ -49,8 +50,10 @@ public sealed class SandboxTests : IDisposable
         Assert.True(lion.Diplomacy.IsInAllianceWith(france) && lion.Diplomacy.HasTradingPartner(france));
         Assert.Equal(
             (true, 1, 50000, true, false, true, false),
-            (rules.IsHard, rules.ArmiesCountLimit, rules.GoldLimit, rules.RealisticTrading, rules.RandomEvents, rules.TotalWar, rules.DifferentTeamsWar));
-        Assert.Equal((2, 11, 10), (rules.AIDiplomacyStartTurn, rules.NonNeutralAIWarsDeclareStartTurn, rules.AllCountriesPeaceDeclareStartTurn));
+            (rules.IsHard, rules.ArmiesCountLimit, rules.GoldLimit, rules.RealisticTrading, rules.RandomEvents,
+                rules.TotalWar, rules.DifferentTeamsWar));
+        Assert.Equal(
+            (2, 11, 10), (rules.AIDiplomacyStartTurn, rules.NonNeutralAIWarsDeclareStartTurn, rules.AllCountriesPeaceDeclareStartTurn));
         Assert.Empty(Invariants.Check(_game.Session));
     }
 
@@ -102,6 +105,73 @@ public sealed class SandboxTests : IDisposable
         Assert.True(_game.ShowsText("You_Lost_The_Game_Message_Key"));
         Assert.Empty(_game.Errors);
     }
+
+    [Fact]
+    public void A_locked_countrys_region_stays_as_it_is_and_the_player_is_told_why()
+    {
+        _game.Press("Play sandbox");
+        var map = (MapView)_game.Find("Sandbox map");
+        var region = Configurator.Map.Regions.Single(region => region.Name == "Munich");
+        var before = (map.WashOf(region.ID), map.MarkerOf(region.ID));
+        ClickCity("Munich");
+        _game.Press("Sandbox_Place_Armies_Key");
+        ClickCity("Munich");
+
+        Assert.Equal(before, (map.WashOf(region.ID), map.MarkerOf(region.ID)));
+        Assert.Contains(_game.Settle().Texts(), text => text.StartsWith("Bavaria is locked", StringComparison.Ordinal));
+        Assert.True(_game.ShowsText("Sandbox_Armies_Hint_Key"));
+    }
+
+    [Fact]
+    public void A_custom_country_whose_only_region_is_another_players_home_is_not_started_dead()
+    {
+        Unlock("Golden_Lion", "Brittany");
+        var coins = (int)_game.Profile.Coins;
+        _game.Press("Play sandbox").Press("Golden_Lion_Key");
+        ClickCity(HomeOf("Brittany"));
+        _game.Press("Sandbox_Players_Key").Press("Golden_Lion_Key").Press("Brittany_Key").Press("Start_Game_Key");
+
+        Assert.Contains(_game.Texts(), text => text.Contains("Golden Lion would be left without land", StringComparison.Ordinal));
+        Assert.Equal((coins, false), ((int)_game.Profile.Coins, Gameplay.Controller.HasSession));
+    }
+
+    [Theory]
+    [InlineData("Navarre", "Brittany")]
+    [InlineData("Brittany", "Navarre")]
+    public void A_player_who_loses_the_last_region_to_anothers_home_gets_a_home_too(string first, string second)
+    {
+        Unlock("Navarre", "Brittany");
+        _game.Press("Play sandbox").Press("Navarre_Key");
+        ClickCity(HomeOf("Brittany"));
+        _game.Press("Sandbox_Players_Key").Press($"{first}_Key").Press($"{second}_Key").Press("Start_Game_Key");
+        _game.WaitForScene(GameScene.Name);
+
+        Assert.Equal([HomeOf(first), HomeOf(second)], _game.Session.PlayerCountries.Select(player => player.Regions.Single().Data.Name));
+    }
+
+    [Theory]
+    [InlineData("France", "You_Won_The_Game_Message_Key")]
+    [InlineData("Spain", "Other_Country_Won_The_Game_Message_Key")]
+    public void A_world_painted_to_one_country_ends_in_a_result_and_the_next_game_can_be_started(string player, string resultKey)
+    {
+        _game.StartSandbox(GiveEverythingToFrance, player).Press("End_Turn_Key").Press("Yes_Key").WaitForTurn();
+        Assert.True(_game.ShowsText(resultKey));
+        Assert.Empty(Invariants.Check(_game.Session));
+
+        _game.Press("Main_Menu_Key").WaitForScene(MenuScene.Name).Press("Play sandbox").Press("New_Game_Key");
+        _game.Press("Sandbox_Players_Key").Press("England_Key").Press("Start_Game_Key").WaitForScene(GameScene.Name);
+        Assert.Equal(_game.Country("England"), _game.Player);
+        Assert.Empty(_game.Errors);
+
+        static void GiveEverythingToFrance(GameSession session)
+        {
+            foreach (var region in session.Regions)
+                session.SetRegionFirstAndCurrentOwner(region, session.Countries[0]);
+        }
+    }
+
+    private static string HomeOf(string name) =>
+        Configurator.Map.Regions.First(region => region.NativeOwner?.NameKey == $"{name}_Key").Name;
 
     private GameDriver ChoosePlayer(string key) => _game.Press("Play sandbox").Press("Sandbox_Players_Key").Press(key);
 

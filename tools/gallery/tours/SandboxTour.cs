@@ -10,6 +10,10 @@ internal sealed class SandboxTour : ITour
         game.Press("Play sandbox");
         shoot("sandbox-map");
         var map = (MapView)game.Find("Sandbox map");
+        game.Click(map.CityPixel(Gameplay.Configurator.Map.Regions.First(region => !game.Profile.IsUnlocked(region.Owner)).ID));
+        game.Settle();
+        shoot("sandbox-map-locked");
+        game.Run(StatusLabel.ShownDuration);
         game.Scroll(map.ScreenRect.Middle(), notches: 5);
         game.Settle().Press("Sandbox_Place_Armies_Key");
         shoot("sandbox-map-near");

@@ -5,7 +5,9 @@ namespace Interface.Popups;
 /// <summary>The countries that people will lead, in the order in which they were chosen, and the button that starts the game.</summary>
 public sealed class SandboxPlayersTab : SandboxTab
 {
-    private const int Columns = 7;
+    private const int Columns = 8;
+    private const int MostFlags = 10;
+    private const float FlagWidth = 36;
 
     private readonly List<Ondrel.Data.Country> _chosen = [];
     private readonly SandboxCountryCard[] _cards;
@@ -13,6 +15,7 @@ public sealed class SandboxPlayersTab : SandboxTab
     private readonly Counter _playerLives = new("life");
     private readonly Counter _playerGold = new("coin");
     private readonly Text _status = new Text().Centered();
+    private readonly ItemPool<Image> _flags;
     private readonly CustomUIButton _startGameBtn;
 
     public SandboxPlayersTab(Action startGame)
@@ -23,7 +26,9 @@ public sealed class SandboxPlayersTab : SandboxTab
         _startGameBtn = CustomUIButton.Captioned(ButtonLook.Grand, "Start_Game_Key", startGame)
             .Holding(GameMode.Sandbox.Price.ToRow().Styled(Theme.Body));
         var purse = new CustomUIButton(ButtonLook.Plain, Windows.Instance.ShowShop) { Icons.Glyph("shop"), _playerLives, _playerGold };
-        Add(new Column { _scroll.Growing(), new Row { purse.Named("Sandbox shop"), _status.Growing(), _startGameBtn } }.Growing());
+        var seats = new Row(Theme.SmallGap) { _status }.Justified();
+        _flags = new ItemPool<Image>(seats, () => Icons.Flag(FlagWidth));
+        Add(new Column { _scroll.Growing(), new Row { purse.Named("Sandbox shop"), seats.Growing(), _startGameBtn } }.Growing());
     }
 
     public IReadOnlyList<Ondrel.Data.Country> Chosen => _chosen;
@@ -61,6 +66,7 @@ public sealed class SandboxPlayersTab : SandboxTab
         var canPay = GameMode.Sandbox.Price.IsAffordable(profile);
         var key = !canPay ? "Sandbox_Too_Poor_Key" : _chosen.Count == 0 ? "Sandbox_Choose_Country_Key" : "Sandbox_Player_Count_Key";
         _status.Localize(() => Texts.GetTranslate(key).WithAmount(_chosen.Count));
+        _flags.Show(canPay ? _chosen.Take(MostFlags) : [], (flag, country) => flag.Picture = country.Flag);
         _playerLives.Showing(profile.Lives);
         _playerGold.Showing(profile.Coins);
         _startGameBtn.SetInteractable(canPay && _chosen.Count > 0);

@@ -50,6 +50,7 @@ public sealed class SandboxRegionsTab : SandboxTab
     {
         RegionCountrySelection = country;
         _armyMode.Selected = country is null;
+        Hint.Localize(country is null ? "Sandbox_Armies_Hint_Key" : "Sandbox_Regions_Hint_Key");
         UpdateOwners();
     }
 
@@ -60,13 +61,18 @@ public sealed class SandboxRegionsTab : SandboxTab
             return;
 
         if (!IsUnlocked(region.Owner))
-            StatusLabel.Instance.ShowText("Sandbox_Region_Locked_Key");
-        else if (RegionCountrySelection is { } owner)
+        {
+            StatusLabel.Instance.ShowText(Texts.GetTranslate("Sandbox_Region_Locked_Key").WithCountry(region.Owner.Name), localize: false);
+            return;
+        }
+
+        if (RegionCountrySelection is { } owner)
             Session.SetRegionFirstAndCurrentOwner(region, owner);
         else if (region.Troops is { } troops)
             region.Owner.Army.DisbandArmy(troops);
         else
             region.Owner.Army.MakeArmy(region);
+        _map.Flash(region.Data.ID);
         UpdateRegion(region);
         UpdateOwners();
     }

@@ -15,7 +15,8 @@ public sealed class SandboxRulesTab : SandboxTab
     {
         _scroll = Add(new ScrollView(new Column(Theme.TinyGap)
         {
-            Rule("Difficulty", Choice(() => (int)Rules.Difficulty, index => Rules.SetDifficulty(index), "Easy_Key", "Middle_Key", "Hard_Key")),
+            Rule("Difficulty", Choice(() => (int)Rules.Difficulty, level => Rules.SetDifficulty(level),
+                "Easy_Key", "Middle_Key", "Hard_Key")),
             Rule("Armies_Limit", Stepper(() => Rules.ArmiesCountLimit, value => Rules.SetArmiesLimit(value))),
             Rule("Gold_Limit", GoldField()),
             Rule("Realistic_Trading", OnOff(() => Rules.RealisticTrading, on => Rules.SetRealTrade(on))),
@@ -39,7 +40,7 @@ public sealed class SandboxRulesTab : SandboxTab
     {
         new Column(0) { new Text($"Rule_{name}_Key", Theme.Strong), new Text($"Rule_{name}_Hint_Key", Theme.Caption) }.Growing(),
         controls.Sized(ControlsWidth),
-    }.On(Surface.Well).Padded(Theme.Gap, Theme.Hairline * 2).Named(name);
+    }.On(Surface.Well).Padded(Theme.Gap, Theme.Hairline * 2).Growing().Named(name);
 
     private void UpdateBalanceScreen() => _refreshes.ForEach(refresh => refresh());
 
@@ -57,7 +58,8 @@ public sealed class SandboxRulesTab : SandboxTab
         return new Grid(keys.Length, Theme.TinyGap).Holding(toggles);
     }
 
-    private Grid OnOff(Func<bool> read, Action<bool> write) => Choice(() => read() ? 0 : 1, index => write(index == 0), "On_Key", "Off_Key");
+    private Grid OnOff(Func<bool> read, Action<bool> write) =>
+        Choice(() => read() ? 0 : 1, index => write(index == 0), "On_Key", "Off_Key");
 
     private Row Stepper(Func<int> read, Action<int> write)
     {

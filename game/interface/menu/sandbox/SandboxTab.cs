@@ -7,7 +7,9 @@ public abstract class SandboxTab(string titleKey, string glyph, string hintKey) 
 
     public string TitleKey { get; } = titleKey;
     public string Glyph { get; } = glyph;
-    public string HintKey { get; } = hintKey;
+
+    /// <summary>The line of guidance, which the window shows above the page.</summary>
+    public Text Hint { get; } = new Text(hintKey, Theme.Note).OneLine();
 
     protected GameSession Session => _session ?? throw new InvalidOperationException("No game is being set up.");
 

@@ -1,17 +1,15 @@
 using Ondrel.Data;
 using Utils;
+using Country = Ondrel.Gameplay.Country;
 
 namespace Interface.Popups;
 
 /// <summary>Sets up a sandbox game in four steps: the map, the teams, the rules and the players. Each opening starts afresh.</summary>
 public sealed class SandboxWindow : Window
 {
-    private const float PageHeight = 490;
-
     private readonly SandboxPlayersTab _players;
     private readonly SandboxTab[] _pages;
     private readonly TabBar _tabs;
-    private readonly Text _hint = new Text(style: Theme.Note).OneLine();
     private readonly CustomUIButton _next;
     private GameSession? _session;
     private int _page;
@@ -22,10 +20,11 @@ public sealed class SandboxWindow : Window
         _pages = [new SandboxRegionsTab(), new SandboxTeamsTab(), new SandboxRulesTab(), _players];
         _tabs = new TabBar(_pages.Select((page, index) => (page.TitleKey, page.Glyph, new Action(() => OpenPage(index)))));
         _next = CustomUIButton.Main("Next_Key", () => OpenPage(_page + 1)).Holding(Icons.Glyph("forward", Theme.SmallIcon));
-        Content = Titled("Sandbox_Key", Theme.FullDialogWidth).With(sheet => sheet.Gap = Theme.SmallGap).Holding(
+        Frame.Aligned(Align.Stretch, Align.Stretch);
+        Content = Titled("Sandbox_Key").With(sheet => (sheet.Width, sheet.Gap) = (null, Theme.SmallGap)).Holding(
             new Row { _tabs, new Spacer(), _next },
-            _hint,
-            new Stack().Holding(_pages.Select(page => page.ItemsAt(Align.Stretch))).Sized(height: PageHeight));
+            new Stack().Holding(_pages.Select(page => page.Hint)),
+            new Stack().Holding(_pages.Select(page => page.ItemsAt(Align.Stretch))).Growing());
         Windows.Instance.Shop.OnWindowHid += OnShopClosed;
     }
 
@@ -50,10 +49,12 @@ public sealed class SandboxWindow : Window
         if (!IsOpened || _session is not { } session || _players.Chosen.Count == 0)
             return;
 
-        if (_players.Chosen.FirstOrDefault(country => country.IsCustom && !session.CountriesById[country.ID].IsAlive) is { } homeless)
+        Country[] players = [.. _players.Chosen.Select(country => session.CountriesById[country.ID])];
+        var homes = new HomeRegions(players);
+        if (Array.Find(players, player => player.Data.IsCustom && homes.LeavesLandless(player)) is { } homeless)
         {
-            var name = Texts.GetTranslate(homeless.NameKey);
-            Windows.Instance.ShowMessage(Texts.GetTranslate("You_Have_To_Assign_Region_To_Country_Key").WithCountry(name));
+            var key = homeless.IsAlive ? "Sandbox_Land_Is_Anothers_Home_Key" : "You_Have_To_Assign_Region_To_Country_Key";
+            Windows.Instance.ShowMessage(Texts.GetTranslate(key).WithCountry(homeless.Name));
         }
         else if (GameMode.Sandbox.Price.TryTake(DataController.Instance.Player))
         {
@@ -71,10 +72,9 @@ public sealed class SandboxWindow : Window
     {
         _page = index;
         foreach (var page in _pages)
-            page.Active = page == _pages[index];
+            page.Active = page.Hint.Active = page == _pages[index];
         _tabs.Select(index);
         _next.Visible = index < _pages.Length - 1;
-        _hint.Localize(_pages[index].HintKey);
         _pages[index].Open();
     }
 

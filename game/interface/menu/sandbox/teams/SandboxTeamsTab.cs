@@ -11,6 +11,7 @@ public sealed class SandboxTeamsTab : SandboxTab
     private readonly ScrollView _list;
     private readonly CountryBanner _selected = new();
     private readonly Column _picker;
+    private readonly ButtonsGroup _teams;
     private readonly List<Action> _refreshes = [];
     private Country? _countryTeamSelection;
 
@@ -20,11 +21,13 @@ public sealed class SandboxTeamsTab : SandboxTab
         var grid = new Grid(3);
         _countries = new ItemPool<SandboxCountryTeam>(grid, () => new SandboxCountryTeam(SelectCountry));
         _list = new ScrollView(grid.Aligned(y: Align.Start));
+        Button[] teams = [.. Enumerable.Range(Definition.NoTeam, Definition.TeamCount + 1).Select(TeamButton)];
+        _teams = new ButtonsGroup(teams);
         _picker = new Column(Theme.LargeGap)
         {
             _selected,
             new Text("Sandbox_Pick_Team_Key").Centered(),
-            new Grid(5).Holding(Enumerable.Range(Definition.NoTeam, Definition.TeamCount + 1).Select(TeamButton)),
+            new Grid(5).Holding(teams),
             CustomUIButton.Captioned(ButtonLook.Plain, "Back_Key", Open, "back").Aligned(Align.Center),
         }.Justified().On(Surface.Well).Padded(Theme.LargeGap);
 
@@ -37,7 +40,8 @@ public sealed class SandboxTeamsTab : SandboxTab
                 Rule("Sandbox_Trading_Key", rules => rules.SameTeamTrading, (rules, on) => rules.SetSameTeamTrading(on)),
                 Rule("Sandbox_Alliance_Key", rules => rules.SameTeamAlliance, (rules, on) => rules.SetSameTeamAlliance(on)),
                 new Heading(new Text("Sandbox_Different_Teams_Key")).Spaced(new Edges(0, Theme.LargeGap, 0, 0)),
-                Rule("Sandbox_Bad_Attitude_Key", rules => rules.DifferentTeamsBadAttitude, (rules, on) => rules.SetDifferentTeamBadAttitude(on)),
+                Rule("Sandbox_Bad_Attitude_Key", rules => rules.DifferentTeamsBadAttitude,
+                    (rules, on) => rules.SetDifferentTeamBadAttitude(on)),
                 Rule("Sandbox_War_Key", rules => rules.DifferentTeamsWar, (rules, on) => rules.SetDifferentTeamWar(on)),
             }.Sized(RulesWidth));
     }
@@ -45,8 +49,9 @@ public sealed class SandboxTeamsTab : SandboxTab
     public override void Open()
     {
         (_list.Active, _picker.Active) = (true, false);
-        var living = Session.Countries.Where(country => country.IsAlive);
-        _countries.Show(living.OrderBy(country => country.HasTeam ? country.TeamId : int.MaxValue), (item, country) => item.SetData(country));
+        var living = Session.Countries.Where(country => country.IsAlive)
+            .OrderBy(country => country.HasTeam ? country.TeamId : int.MaxValue);
+        _countries.Show(living, (item, country) => item.SetData(country));
         _list.ScrollToStart();
         _refreshes.ForEach(refresh => refresh());
     }
@@ -55,6 +60,7 @@ public sealed class SandboxTeamsTab : SandboxTab
     {
         _countryTeamSelection = country;
         _selected.Show(country);
+        _teams.SelectButton(country.TeamId - Definition.NoTeam);
         (_list.Active, _picker.Active) = (false, true);
     }
 
