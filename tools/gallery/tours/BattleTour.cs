@@ -5,7 +5,7 @@ internal sealed class BattleTour : ITour
     public void Walk(GameDriver game, Action<string> shoot)
     {
         game.StartSandbox("France").Tap("Lyon").Press("Go_To_Army_Key");
-        var (lyon, geneva) = (game.Region("Lyon"), game.Region("Geneva"));
+        var geneva = game.Region("Geneva");
         geneva.SetOwner(game.Country("Ottomans"));
         geneva.Owner.Army.MakeArmy(geneva);
         foreach (var type in game.Session.World.Map.ArmyUnits.TakeLast(7))
@@ -23,7 +23,7 @@ internal sealed class BattleTour : ITour
         game.Press("Attack_Key");
         shoot("battle-lost");
 
-        game.CloseWindows().Windows.ShowBattleVictoryWindow(game.Region("Nantes").HasNativeOwner ? game.Region("Nantes") : lyon);
+        game.CloseWindows().Windows.ShowBattleVictoryWindow(game.Region("Nantes"));
         game.Settle();
         shoot("battle-won");
     }

@@ -8,7 +8,7 @@ internal sealed class TutorialTour : ITour
     {
         game.StartCampaign();
         shoot("notes");
-        game.Showing().OfType<ScrollView>().Last().Reveal(game.Find(game.Translate("Note_Battles_Text_Key")));
+        game.Showing().OfType<ScrollView>().Last().ScrollToEnd();
         shoot("notes-further");
         game.Press("Ok_Key").Settle();
         shoot("campaign-goal");

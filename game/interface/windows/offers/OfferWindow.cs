@@ -5,13 +5,15 @@ namespace Interface.Popups;
 /// <summary>A letter from another country: its flag and name, what it says and why, and the buttons that answer it.</summary>
 public abstract class OfferWindow : Window
 {
-    private readonly Image _icon = Image.Icon(null, Theme.LargeControlHeight);
+    private readonly Image _icon = Image.Icon(null, Theme.LargeIcon);
     private readonly CountryBanner _party = new();
     private readonly Text _message = new Text().Centered();
     private readonly Sheet _sheet;
 
-    protected OfferWindow(string titleKey) =>
-        Content = _sheet = Titled(titleKey).Holding(_party, new Divider(ornate: true), new Row { _icon, _message.Growing() });
+    protected OfferWindow(string titleKey) => Content = _sheet = Titled(titleKey).Holding(
+        _party,
+        new Row { new Divider().Growing(), _icon, new Divider().Growing() },
+        _message.Spaced(new Edges(0, 0, 0, Theme.SmallGap)));
 
     protected Widget Buttons
     {
@@ -26,8 +28,7 @@ public abstract class OfferWindow : Window
     protected void Present(Offer offer, Country party, Func<string> message)
     {
         Show();
-        _icon.Picture = offer.Icon;
-        _icon.Active = _icon.Picture is not null;
+        _icon.Picture = offer.Icon.Length > 0 ? offer.Icon : Icons.AssetOf("scroll");
         _party.Show(party);
         _message.Localize(message);
     }
