@@ -52,8 +52,11 @@ internal sealed class TutorialOverlay : Canvas, ILateUpdatable
     /// <summary>The circle stays on its city when the window is resized.</summary>
     public void LateUpdate()
     {
-        if (_marked is not null)
-            _marker.Position = (_marked.ScreenPosition / PixelsPerUnit) - new Vector2(CircleSize / 2, CircleSize * 0.6f);
+        if (_marked is null)
+            return;
+
+        App.Renderer.Layout();
+        _marker.Position = (_marked.ScreenPosition / PixelsPerUnit) - new Vector2(CircleSize / 2, CircleSize * 0.6f);
     }
 
     private static void PaintCircle(Painter painter, SKRect area)
