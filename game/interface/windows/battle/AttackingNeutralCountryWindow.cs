@@ -25,20 +25,29 @@ public sealed class AttackingNeutralCountryWindow : Window
         _warBtn.SetInteractable(!Game.Session.CurrentCountryTurn.Diplomacy.IsInWar(target));
     }
 
+    public override void Hide(bool instant)
+    {
+        base.Hide(instant);
+        _target = null;
+    }
+
     public void OpenDiplomacy()
     {
+        if (_target is not { } target)
+            return;
+
         GameInterface.Instance.DisableTroopsMoving();
-        Windows.Instance.ShowCountry(_target!);
+        Windows.Instance.ShowCountry(target);
         Close();
     }
 
     /// <summary>The army stays selected after the declaration, so the next click on the region attacks it.</summary>
     public void DeclareWar() => Windows.Instance.ShowWarConfirmationWindow(isSure =>
     {
-        if (!isSure)
+        if (!isSure || _target is not { } target)
             return;
 
-        Game.Session.Offers.CountryDeclaresWar(Game.Session.CurrentCountryTurn, _target!);
+        Game.Session.Offers.CountryDeclaresWar(Game.Session.CurrentCountryTurn, target);
         Game.Map.UpdateMap();
         Close();
     });

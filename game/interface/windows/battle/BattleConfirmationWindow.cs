@@ -38,9 +38,10 @@ public sealed class BattleConfirmationWindow : Window
         _battle = (attacker, defender);
         var (city, walls) = (defender.Data.Name, defender.City.WallsLevel);
         var defenders = defender.HasArmy ? "Battle_Army_Defends_Key" : "Battle_Garrison_Defends_Key";
+        var cover = walls > 0 ? "Battle_Walls_Key" : "Battle_No_Walls_Key";
         _title.Localize(() => Texts.GetTranslate("Battle_For_Key").WithValue(city));
         _attackers.Show(army, () => Texts.GetTranslate("Battle_Attackers_Key"));
-        _defenders.Show(defender.Troops ?? defender.Garrison, () => Texts.GetTranslate(defenders).WithAmount(walls));
+        _defenders.Show(defender.Defenders, () => Texts.GetTranslate(defenders).WithValue(Texts.GetTranslate(cover).WithAmount(walls)));
     }
 
     public override void Hide(bool instant)

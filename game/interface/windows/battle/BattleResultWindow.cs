@@ -14,7 +14,7 @@ public sealed class BattleResultWindow : Window
     public BattleResultWindow()
     {
         _makeVassalBtn = CustomUIButton.Plain("Make_Vassal_Key", MakeVassal).Holding(_vassalFlag);
-        var accept = new CustomUIButton(ButtonLook.Main, Close) { _acceptText }.Named("Accept").AtLeast(Theme.FieldWidth);
+        var accept = new CustomUIButton(ButtonLook.Main, Accept) { _acceptText }.Named("Accept").AtLeast(Theme.FieldWidth);
         Content = Titled(_caption).Holding(_picture, _message, new Divider(ornate: true), new Row { _makeVassalBtn, accept }.Justified());
     }
 
@@ -35,6 +35,9 @@ public sealed class BattleResultWindow : Window
         base.Hide(instant);
         _region = null;
     }
+
+    /// <summary>The battle itself has already handed the region over.</summary>
+    public void Accept() => Close();
 
     public void MakeVassal()
     {

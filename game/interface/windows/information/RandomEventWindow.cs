@@ -33,6 +33,12 @@ public sealed class RandomEventWindow : Window
         UpdateUI(randomEvent);
     }
 
+    public override void Hide(bool instant)
+    {
+        base.Hide(instant);
+        _randomEvent = null;
+    }
+
     public void Accept() => Answer(asked => asked.Accept());
 
     public void Reject() => Answer(asked => asked.Reject());

@@ -25,6 +25,13 @@ public abstract class OfferWindow : Window
         ? $"{text}\n\n{Texts.GetTranslate("Reason_Key")}:\n{Texts.GetTranslate(offer.GetReasonDescriptionKey())}"
         : text;
 
+    /// <summary>The message is composed from its offer, and would keep the whole game in memory after it has been left.</summary>
+    protected override void OnHideAnimationEnded()
+    {
+        _message.Localize("");
+        base.OnHideAnimationEnded();
+    }
+
     protected void Present(Offer offer, Country party, Func<string> message)
     {
         Show();

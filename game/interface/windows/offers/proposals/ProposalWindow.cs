@@ -34,6 +34,12 @@ public abstract class ProposalWindow : OfferWindow
             : WithReason(Compose(_keys.Proposed, offer), offer));
     }
 
+    public override void Hide(bool instant)
+    {
+        base.Hide(instant);
+        _offer = null;
+    }
+
     public void Accept()
     {
         if (_offer?.Initiator == Player)
