@@ -7,7 +7,7 @@ using QOR.Utility;
 
 namespace QOR;
 
-/// <summary>The one door to advertising. Nothing here throws: a refusal is logged, and reported by the closed event a frame later.</summary>
+/// <summary>The one door to advertising. Nothing here throws: a refusal is logged, and the closed event follows it.</summary>
 public class AdsManager
 {
     private const float CreationDelay = 5;

@@ -25,7 +25,10 @@ public sealed class Web(Application app) : IDisposable
         if (app.Device.Reachability == Reachability.None && !uri.IsLoopback)
             return Finish(request, [], "There is no network.");
 
-        var client = _client ??= new HttpClient(Transport ?? new HttpClientHandler()) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        var client = _client ??= new HttpClient(Transport ?? new HttpClientHandler())
+        {
+            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+        };
         var (timeout, sizeLimit) = (Timeout, SizeLimit);
         Log.GuardEach(Sent, request);
         Task.Run(async () =>
