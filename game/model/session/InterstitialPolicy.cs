@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ondrel.Gameplay;
 
 /// <summary>An advert is asked for at the end of every turn, except in the first minutes of the first game on a device.</summary>
@@ -10,7 +12,17 @@ internal sealed class InterstitialPolicy(SessionPorts ports)
 
     public void OnPlayerEndsTurn()
     {
-        if (_firstGameBuiltAt is not { } builtAt || ports.Clock.Now - builtAt > GraceSeconds)
+        double elapsed = ports.Clock.Now - (_firstGameBuiltAt ?? 0);
+        ports.Log.Info(elapsed.ToString("0.###", CultureInfo.InvariantCulture));
+        if (_firstGameBuiltAt is null)
+        {
+            ports.Log.Info("Inter 2");
             ports.Presenter.ShowInterstitial();
+        }
+        else if (elapsed > GraceSeconds)
+        {
+            ports.Presenter.ShowInterstitial();
+            ports.Log.Info("Inter 1");
+        }
     }
 }
