@@ -17,6 +17,8 @@ internal static class Situation
 
         string mine = (words.Contains("army") ? "a" : "A").PadRight(Number("mine", 2), 'A');
         string picture = $"{mine}{(words.Contains("borders") ? "" : ".")}{new string('B', Number("theirs", 2))}C.D.E.F.G.H.I.J.K.L";
+        if (words.Contains("nextToTheirEnemy"))
+            picture = $"M{picture}";
         var theirReligion = words.Contains("infidel") ? TestWorlds.Sunni
             : words.Contains("heretic") ? TestWorlds.Orthodox
             : TestWorlds.Catholic;
@@ -55,6 +57,8 @@ internal static class Situation
             "pass" => () => game.Rules.MakeArmyPassPact(game['A'], game['B'], false, false),
             "mayBorder" => () => game.Rules.MakeArmyPassPact(game['A'], game['C'], false, false),
             "nextToEnemy" => () => game.War('A', 'C'),
+            "nextToTheirEnemy" => () => game.War('B', 'M'),
+            "theirHome" => () => game[1].SetNativeOwner(game['B']),
             "theirVassal" => () => Subject(game, 'A', 'B'),
             _ => null,
         };
@@ -79,6 +83,8 @@ internal static class Situation
             "commonEnemy" => (game.War, game.War),
             "commonAlly" => (game.Ally, game.Ally),
             "overlord" => ((me, other) => Subject(game, me, other), none),
+            "overlordIsTheirAlly" => ((me, other) => Subject(game, me, other), game.Ally),
+            "allyIsTheirOverlord" => (game.Ally, (them, other) => Subject(game, them, other)),
             "vassalVictim" => ((me, other) => Subject(game, other, me), (them, other) =>
                 game.Rules.CountryWarDeclaringProcess(game[them], game[other], false, false)),
             _ => throw new ArgumentException($"Unknown word: {word}"),

@@ -124,6 +124,29 @@ public class ComputerTurnTests
         Assert.Equal([Muskets, Muskets], game[2].Defenders.Units.Select(unit => unit.Data));
     }
 
+    [Theory]
+    [InlineData("ABBbbb.C", 550, false, "5 6")]
+    [InlineData("ABBbbb.C", 549, false, "4 5 6")]
+    [InlineData("ABBbbb.C", 550, true, "4 5 6")]
+    [InlineData("ABBBbb.C", 550, false, "5 6")]
+    public async Task With_one_enemy_and_gold_to_spare_the_first_rear_army_of_three_is_disbanded(
+        string picture, int gold, bool secondEnemy, string armiesLeftIn)
+    {
+        var game = AtWar(picture);
+        if (secondEnemy)
+        {
+            game.War('B', 'C');
+            game.SetAttitude('B', 'C', -100);
+        }
+
+        foreach (var troops in game['B'].Army.Troops)
+            troops.SpendMove();
+
+        await Play(game, gold);
+
+        Assert.Equal(armiesLeftIn, string.Join(' ', game['B'].Army.Troops.Select(troops => troops.Dislocation.Data.ID)));
+    }
+
     [Fact]
     public async Task A_lone_country_at_war_revives_a_vassal_behind_the_front()
     {

@@ -89,6 +89,11 @@ public class DiplomacyTableTests
             Sent<TerminateArmyPassPact>(game, ai => ai.ArmyPassPactTerminationOffers) == reason);
 
     [Fact]
+    public void An_ally_that_fights_two_dearer_allies_is_dropped_for_a_war() =>
+        AssertSpan("borders allied trading victim victim liked=90", 61, 89, game =>
+            Sent<TerminateAlliance>(game, ai => ai.AllianceTerminationOffers) == NO_REASON);
+
+    [Fact]
     public void Non_aggression_is_ended_at_an_attitude_of_20() =>
         AssertSpan("nonAggression", Min, 20, game => Acts(game, ai => ai.NonAggressionPactTerminationOffers));
 
@@ -211,6 +216,11 @@ public class DiplomacyTableTests
     [InlineData("pass", "infidel commonEnemy", 20)]
     [InlineData("pass", "infidel", 35)]
     [InlineData("pass", "", 10)]
+    [InlineData("pass", "infidel trading nextToTheirEnemy", 10)]
+    [InlineData("pass", "victim overlordIsTheirAlly", Min)]
+    [InlineData("pass", "victim allyIsTheirOverlord", Min)]
+    [InlineData("region", "infidel theirHome", 20)]
+    [InlineData("region", "infidel theirHome mine=6 theirs=5", 50)]
     [InlineData("region", "allied victim", 5)]
     [InlineData("region", "infidel", 50)]
     [InlineData("region", "heretic", 15)]
@@ -224,6 +234,8 @@ public class DiplomacyTableTests
     [InlineData("gold", "gold=499 overlord")]
     [InlineData("gold", "gold=1249")]
     [InlineData("gold", "gold=9000 backsEnemy")]
+    [InlineData("gold", "gold=2500 allied trading heretic theirEnemy theirEnemy theirGold=1751")]
+    [InlineData("alliance", "commonEnemy backsEnemy")]
     [InlineData("alliance", "theirVassal")]
     [InlineData("alliance", "mine=3")]
     [InlineData("peace", "war overlord")]
