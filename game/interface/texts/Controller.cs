@@ -59,7 +59,12 @@ public sealed class Controller(IReadOnlyList<LanguageInfo> languages) : Persiste
 
     public void NewStartLanguage() => SetLanguage(_languages[App.Device.Language.TwoLetterISOLanguageName == Russian ? 1 : 0].SystemLocale);
 
-    protected override void SetUp() => LoadLocalization();
+    protected override void SetUp()
+    {
+        OnLanguageChanged += FrameworkLanguage.FollowGame;
+        LoadLocalization();
+        FrameworkLanguage.FollowGame();
+    }
 
     private static LanguageInfo Serving(string code) => Languages.FirstOrDefault(language => language.IsTargetLocalization(code))
         ?? throw new InvalidOperationException($"There is no target localization for {code}");

@@ -29,6 +29,19 @@ public sealed partial class LocalizationTests
         Assert.Equal(yes == "Yes" ? 0 : 1, game.App.Preferences.GetInt("SelectedLanguage", -1));
     }
 
+    [Theory]
+    [InlineData("uk", null, "Do you want to quit")]
+    [InlineData("ru", null, "Вы хотите выйти")]
+    [InlineData("en", 1, "Вы хотите выйти")]
+    public void The_quit_box_speaks_the_games_language_from_the_first_start(string system, int? stored, string question)
+    {
+        using var game = new GameDriver(system, prepare: fresh => fresh.App.Preferences.SetInt("SelectedLanguage", stored ?? -1));
+
+        game.Press(Key.Escape);
+
+        Assert.Contains(game.Settle().Texts(), text => text.StartsWith(question, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void What_is_on_the_screen_follows_a_change_of_language()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ondrel;
 using Ondrel.Data;
 using QOR.Localization;
@@ -46,8 +45,8 @@ public sealed class SettingsWindow : Window
 
     public void UpdateScreen()
     {
-        // The framework guesses its own first language, and hears of a choice that the game refuses: the game's holds.
-        Languages.SetLanguage(FrameworkLanguage(Texts.Language));
+        // The framework also hears of a choice that the game refuses: the game's holds.
+        FrameworkLanguage.FollowGame();
         _languages.SelectedIndex = Texts.Language.Id;
         _music.SelectedIndex = Sound.MusicEnabled ? 0 : 1;
         _sounds.SelectedIndex = Sound.SoundsEnabled ? 0 : 1;
@@ -87,9 +86,6 @@ public sealed class SettingsWindow : Window
         UpdateScreen();
     }
 
-    private static Languages.Language FrameworkLanguage(LanguageInfo language) =>
-        Enum.Parse<Languages.Language>(CultureInfo.GetCultureInfo(language.SystemLocale).EnglishName);
-
     private static GameToggle Choice(ButtonLook? look, string key, Action chosen) => new(look, key, _ => chosen());
 
     private static Row OnOff(ToggleGroup group, string glyph, string key, Action<int> change) => new Row(Theme.SmallGap)
@@ -102,7 +98,7 @@ public sealed class SettingsWindow : Window
 
     private GameToggle LanguageToggle(LanguageInfo language)
     {
-        var spoken = FrameworkLanguage(language);
+        var spoken = FrameworkLanguage.Of(language);
         var toggle = _languages.Add(Choice(ButtonLook.Plain, language.LanguageNameKey, () => SetLanguage(language.Id)));
         toggle.Insert(0, Icons.Flag(FlagWidth, $"art/languages/{spoken.ToString().ToLowerInvariant()}.svg"));
         toggle.Attach(new LangToggle(spoken));
