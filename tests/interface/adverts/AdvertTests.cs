@@ -38,6 +38,24 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_hidden_menu_brings_no_banner_over_a_window_or_into_a_game(bool startsGame)
+    {
+        HiddenInformation.ShowAccessWindow();
+        HiddenInformation.ShowWindow(MenuScene.Name);
+        _game.Settle().Click("Close");
+        _game.RunUntil(() => _game.Shows("Play campaign"));
+        if (startsGame)
+            _game.StartSandbox("France");
+        else
+            _game.Windows.ShowShop();
+        _game.Run(2);
+
+        Assert.False(_game.Shows("Banner advert"));
+    }
+
+    [Theory]
     [InlineData("BUILD_WALL_IN_ALL_REGIONS", 3, "1/1 2/1 3/2 3/3")]
     [InlineData("LEVEL_MAX_ALL_WALLS", 5, "1/0 2/3 3/3 3/3")]
     [InlineData("UPGRADE_ALL_REGIONS_LEVEL", 5, "2/0 2/1 3/2 3/3")]
