@@ -44,6 +44,15 @@ public sealed class WorldLoaderTests
     }
 
     [Fact]
+    public void A_text_table_with_a_DTD_is_refused_by_name()
+    {
+        const string table = "texts/game.xml";
+        string Read(string name) => name == table ? """<!DOCTYPE Keys [<!ENTITY a "b">]><Keys/>""" : Assets.ReadText(name);
+
+        Assert.StartsWith(table, Assert.Throws<WorldException>(() => WorldLoader.Load(Read, Assets.Exists)).Message);
+    }
+
+    [Fact]
     public void A_region_keeps_the_usual_economy_except_where_it_says_otherwise()
     {
         var world = LoadEdited("cities", json => json["exceptions"]!["Paris"] = new JsonObject { ["tradingProfit"] = 75 });

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Xml;
 using System.Xml.Linq;
 using static Ondrel.Data.WorldException;
 using static Ondrel.Data.WorldFiles;
@@ -13,9 +14,22 @@ internal static class AssetCheck
         foreach (var (file, entry, picture) in Pictures(world).DistinctBy(use => use.Name))
             Unless(!string.IsNullOrEmpty(picture) && exists(picture), file, entry, $"the picture \"{picture}\" is missing");
 
-        var keys = XDocument.Parse(textTable).Descendants("Key").Select(key => (string?)key.Attribute("Name")).ToHashSet();
+        var keys = KeysOfTable(textTable);
         foreach (var (file, entry, key) in Keys(world))
             Unless(keys.Contains(key), file, entry, $"the key \"{key}\" is not in {Texts}");
+    }
+
+    private static HashSet<string?> KeysOfTable(string textTable)
+    {
+        try
+        {
+            using var xml = XmlReader.Create(new StringReader(textTable), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
+            return [.. XDocument.Load(xml).Descendants("Key").Select(key => (string?)key.Attribute("Name"))];
+        }
+        catch (XmlException error)
+        {
+            throw new WorldException(Texts, "its XML", error.Message, error);
+        }
     }
 
     private static IEnumerable<Use> Pictures(World world) =>
