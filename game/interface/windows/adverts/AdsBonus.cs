@@ -61,7 +61,7 @@ public sealed class AdsBonus : Column
     {
         if (Profile.AdViews < _cost)
         {
-            _window.ViewAd();
+            Ondrel.Ads.Manager.ShowRewardedAd(OnAdWatched);
             return;
         }
 
@@ -84,6 +84,8 @@ public sealed class AdsBonus : Column
 
         _window.UpdateUI();
     }
+
+    public void OnAdWatched() => _window.OnAdWatched();
 
     private static Effect EffectOf(BonusType type) => type switch
     {
