@@ -5,7 +5,7 @@ internal sealed class AdWording(HouseAd advert, HouseAd fallback, bool isTest, F
 {
     public string Caption => translate(isTest ? "Test advertisement" : "Advertisement");
     public string Headline => advert.headline;
-    public string Text => translate(advert.adText);
+    public string Text => advert.adText.Length == 0 ? "" : translate(advert.adText);
     public string LearnMore => translate("Learn more");
     public string Continue => translate("Continue");
     public string RewardEarned => translate("You have earned the reward");

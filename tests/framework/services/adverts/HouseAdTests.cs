@@ -112,6 +112,18 @@ public sealed class HouseAdTests : AdvertStory, IDisposable
         Assert.Equal(2, _sent.Count);
     }
 
+    [Fact]
+    public void An_application_without_a_description_is_advertised_by_its_name_alone()
+    {
+        StartAdverts();
+        LastPageAd.OnApplicationInfoLoaded(new ApplicationInfo { trackName = "Tides", bundleId = "org.example.tides" });
+
+        AdsManager.ShowRewardedAd(null);
+
+        Assert.True(Host.Shows("Tides"));
+        Assert.False(Host.Shows("####"));
+    }
+
     private void LookUp()
     {
         var developer = Host.Device.Platform == Platform.IOS ? "77" : "store/apps/dev?id=77";
