@@ -1,5 +1,6 @@
 using System.Numerics;
 using QOR.ADS.Core;
+using QOR.Utility;
 
 namespace QOR;
 
@@ -36,7 +37,7 @@ public sealed class TestHelper : AgentObject<TestHelper>, IUpdatable
 
         var button = new Button(ButtonLook.Wood, () => _details.Active = !_details.Active) { _caption };
         _details.On(Surface.Wood).Padded(Theme.Gap, Theme.SmallGap).Add(_scale);
-        _details.Add(_slider).Changed += scale => Time.Scale = scale;
+        _details.Add(_slider).Changed += ChangeTimeScale;
         _details.Add(_errors);
 
         _canvas.Add(_info.On(Surface.Wood).Padded(Theme.Gap, Theme.SmallGap).At(Anchor.TopLeft, Theme.TinyGap));
@@ -66,6 +67,12 @@ public sealed class TestHelper : AgentObject<TestHelper>, IUpdatable
         _canvas.Destroy();
     }
 
+    private static void ChangeTimeScale(float scale)
+    {
+        Time.Scale = scale;
+        AudioCoreBridge.ChangeHandleTimeScaleForAudio(true);
+    }
+
     private void Move(Widget panel, Vector2 pixels)
     {
         var corner = panel.Bounds.Corner();
@@ -76,7 +83,7 @@ public sealed class TestHelper : AgentObject<TestHelper>, IUpdatable
     private void Report()
     {
         _nextReportAt = Time.UnscaledNow + 1;
-        _framesPerSecond = Time.UnscaledDelta > 0 ? (int)MathF.Round(1 / Time.UnscaledDelta) : 0;
+        _framesPerSecond = Time.UnscaledDelta > 0 ? (int)(1 / Time.UnscaledDelta) : 0;
         var rate = _framesPerSecond switch
         {
             < 15 => $"<color=red>{_framesPerSecond}</color>",

@@ -4,7 +4,7 @@ using QOR.Utility;
 namespace QOR.SceneManagement;
 
 /// <summary>Runs the waiting loadables one after another, reporting their joint progress and any download.</summary>
-internal sealed class LoadResources(List<ILoadable> waiting)
+public sealed class LoadResources(List<ILoadable> waiting)
 {
     private const int MostTries = 3;
 
@@ -35,10 +35,10 @@ internal sealed class LoadResources(List<ILoadable> waiting)
         yield return (object?)loadable.GetEnumerator() ?? Wait.Until(() => loadable.isDone);
     }
 
-    private IEnumerator HandleLoadable(ILoadable loadable)
+    internal IEnumerator HandleLoadable(ILoadable loadable)
     {
         QORDebug.SceneLoader.Log($"Load resources for scene: {loadable.identifier}");
-        var position = waiting.IndexOf(loadable);
+        var position = Math.Max(waiting.IndexOf(loadable), 0);
         var steps = LoadSteps.Guarded(StepsOf(loadable));
         while (steps.MoveNext())
         {

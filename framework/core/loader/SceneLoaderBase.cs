@@ -171,6 +171,9 @@ public static class SceneLoaderBase
         return null;
     }
 
+    /// <summary>The routine that runs one loadable and reports through the given runner.</summary>
+    public static IEnumerator HandleLoadable(ILoadable loadable, LoadResources loader) => loader.HandleLoadable(loadable);
+
     public static void InitializeSceneOffers() => Offers.Initialize();
 
     public static void AddOffer(ISceneOffer offer) => Offers.Add(offer);
