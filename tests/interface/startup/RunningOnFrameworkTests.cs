@@ -75,7 +75,9 @@ public sealed class RunningOnFrameworkTests
 
     private static GameDriver OpenHiddenMenu(GameDriver game)
     {
-        HiddenInformation.ShowAccessWindow();
+        for (var click = 0; click < 6; click++)
+            game.Press(nameof(VersionLabel));
+
         game.Type(QORSettings.settings.hidden_menu_code);
         return game.Press("Enter");
     }
