@@ -1,13 +1,14 @@
 namespace Interface;
 
 /// <summary>The offers that wait for the player, side by side. It scrolls when there are more than fit.</summary>
-public sealed class EventsStrip : Widget, ILateUpdatable
+public sealed class EventsStrip : Widget
 {
     private static readonly Surface Tray = Surface.Parchment with { Radius = Theme.Radius, Shadow = Surface.Wood.Shadow };
 
     private readonly GameInterface _gameInterface;
     private readonly ScrollView _scroll;
     private readonly ItemPool<GameEvent> _events;
+    private GameEvent[] _letters = [];
     private Country? _receiver;
 
     public EventsStrip(GameInterface gameInterface)
@@ -18,7 +19,7 @@ public sealed class EventsStrip : Widget, ILateUpdatable
         _events = new(_scroll.Content, () => new GameEvent());
     }
 
-    public bool HasEvents => _events.Shown.Any();
+    public bool HasEvents => Array.Exists(_letters, item => item.Active);
 
     public void Show(Country receiver)
     {
@@ -27,21 +28,27 @@ public sealed class EventsStrip : Widget, ILateUpdatable
         if (receiver.IsAlive)
             receiver.Session.Offers.RemoveDuplicates(receiver);
         _events.Show(receiver.IsAlive ? receiver.IncomingOffers : [], (item, offer) => item.SetEvent(_gameInterface, offer));
+        _letters = [.. _events.Shown];
     }
 
     public void Clear()
     {
-        foreach (var item in _events.Shown)
-            item.Hide();
+        Array.ForEach(_letters, item => item.Hide());
+        _letters = [];
     }
 
-    /// <summary>An offer can lapse in the middle of a turn, as when the player destroys the country that made it.</summary>
-    public void LateUpdate()
+    /// <summary>
+    /// An offer can lapse in the middle of a turn, as when the player destroys the country that made it.
+    /// One whose window was closed without an answer comes back, so the player may look at the map first.
+    /// </summary>
+    public void Refresh()
     {
-        foreach (var item in _events.Shown.Where(item => _receiver?.IncomingOffers.Contains(item.Offer) != true))
+        foreach (var item in _letters)
         {
-            item.Hide();
-            _gameInterface.UpdateEventsPanel();
+            var isPutAside = item.Offer is { HasResponse: false } && !Windows.Instance.BlockerWindowIsActive;
+            item.Active = (item.Active || isPutAside) && _receiver?.IncomingOffers.Contains(item.Offer) == true;
         }
+
+        _gameInterface.UpdateEventsPanel();
     }
 }

@@ -5,7 +5,7 @@ using Region = Ondrel.Gameplay.Region;
 namespace Interface;
 
 /// <summary>The bars and buttons around the map, and the mode in which a click on the map moves an army.</summary>
-public sealed class GameInterface : Canvas, IUpdatable
+public sealed class GameInterface : Canvas, IUpdatable, ILateUpdatable
 {
     private readonly StatusBar _status = new();
     private readonly SandClock _sandClock = new();
@@ -87,6 +87,8 @@ public sealed class GameInterface : Canvas, IUpdatable
     }
 
     public void Update() => _playedTime += Time.Delta;
+
+    public void LateUpdate() => _events.Refresh();
 
     public void OpenPause()
     {

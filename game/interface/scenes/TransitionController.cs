@@ -21,7 +21,6 @@ public sealed class TransitionController : PersistentComponent<TransitionControl
 
     public void OpenGameScene()
     {
-        QOR.AdsManager.HideSmallBanner();
         TransitionStart(GameScene.BuildIndex);
         MedraAds.Instance.CanShowBanner = false;
         QOR.AdsManager.HideSmallBanner();

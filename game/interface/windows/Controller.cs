@@ -118,48 +118,49 @@ public sealed class Controller : PersistentComponent<Controller>
 
     public void ShowNews() => Get<NewsWindow>().Show();
 
+    public void ShowAskBackOffer(AskRegionBack offer) => Get<AskRegionBackWindow>().Show(offer);
+    public void ShowDeclareWarOffer(DeclareWar offer) => Get<DeclareWarWindow>().Show(offer);
+    public void ShowDeclarePeaceOffer(DeclarePeace offer) => Get<DeclarePeaceWindow>().Show(offer);
+    public void ShowAskGoldOffer(AskGold offer) => Get<AskGoldWindow>().Show(offer);
+    public void ShowSendGoldOffer(SendGold offer) => Get<SendGoldWindow>().Show(offer);
+    public void ShowMakeAllianceOffer(MakeAlliance offer) => Get<MakeAllianceWindow>().Show(offer);
+    public void ShowTerminateAllianceOffer(TerminateAlliance offer) => Get<TerminateAllianceWindow>().Show(offer);
+    public void ShowMakeTradePactOffer(MakeTradePact offer) => Get<MakeTradePactWindow>().Show(offer);
+    public void ShowTerminateTradePactOffer(TerminateTradePact offer) => Get<TerminateTradePactWindow>().Show(offer);
+    public void ShowMakeNonAggressionPactOffer(MakeNonAggressionPact offer) => Get<MakeNonAggressionPactWindow>().Show(offer);
+    public void ShowTerminateNonAggressionPactOffer(TerminateNonAggressionPact offer) =>
+        Get<TerminateNonAggressionPactWindow>().Show(offer);
+    public void ShowMakeArmyPassPactOffer(MakeArmyPassPact offer) => Get<MakeArmyPassPactWindow>().Show(offer);
+    public void ShowTerminateArmyPassPactOffer(TerminateArmyPassPact offer) => Get<TerminateArmyPassPactWindow>().Show(offer);
+    public void ShowAttitudeIncreasedOffer(AttitudeIncreased offer) => Get<AttitudeChangedWindow>().Show(offer);
+    public void ShowAttitudeLoweredOffer(AttitudeLowered offer) => Get<AttitudeChangedWindow>().Show(offer);
+
+    /// <summary>Opens the window that belongs to the offer's kind.</summary>
     public void ShowOffer(CountryOffer offer)
     {
-        switch (offer)
+        Action show = offer switch
         {
-            case DeclareWar war:
-                Get<DeclareWarWindow>().Show(war);
-                break;
-            case AskRegionBack request:
-                Get<AskRegionBackWindow>().Show(request);
-                break;
-            case Proposal proposal:
-                WindowFor(proposal).Show(proposal);
-                break;
-            case InformOffer notice:
-                WindowFor(notice).Show(notice);
-                break;
-        }
+            AskRegionBack it => () => ShowAskBackOffer(it),
+            DeclareWar it => () => ShowDeclareWarOffer(it),
+            DeclarePeace it => () => ShowDeclarePeaceOffer(it),
+            AskGold it => () => ShowAskGoldOffer(it),
+            SendGold it => () => ShowSendGoldOffer(it),
+            MakeAlliance it => () => ShowMakeAllianceOffer(it),
+            TerminateAlliance it => () => ShowTerminateAllianceOffer(it),
+            MakeTradePact it => () => ShowMakeTradePactOffer(it),
+            TerminateTradePact it => () => ShowTerminateTradePactOffer(it),
+            MakeNonAggressionPact it => () => ShowMakeNonAggressionPactOffer(it),
+            TerminateNonAggressionPact it => () => ShowTerminateNonAggressionPactOffer(it),
+            MakeArmyPassPact it => () => ShowMakeArmyPassPactOffer(it),
+            TerminateArmyPassPact it => () => ShowTerminateArmyPassPactOffer(it),
+            AttitudeIncreased it => () => ShowAttitudeIncreasedOffer(it),
+            AttitudeLowered it => () => ShowAttitudeLoweredOffer(it),
+            _ => throw new ArgumentException($"There is no window for {offer.Kind}.", nameof(offer)),
+        };
+        show();
     }
 
     protected override void SetUp() => Node.Add(_canvas);
-
-    private ProposalWindow WindowFor(Proposal proposal) => proposal switch
-    {
-        MakeAlliance => Get<MakeAllianceWindow>(),
-        MakeTradePact => Get<MakeTradePactWindow>(),
-        MakeNonAggressionPact => Get<MakeNonAggressionPactWindow>(),
-        MakeArmyPassPact => Get<MakeArmyPassPactWindow>(),
-        DeclarePeace => Get<DeclarePeaceWindow>(),
-        AskGold => Get<AskGoldWindow>(),
-        _ => throw new ArgumentException($"There is no window for {proposal.Kind}.", nameof(proposal)),
-    };
-
-    private NoticeWindow WindowFor(InformOffer notice) => notice switch
-    {
-        SendGold => Get<SendGoldWindow>(),
-        AttitudeNotice => Get<AttitudeChangedWindow>(),
-        TerminateAlliance => Get<TerminateAllianceWindow>(),
-        TerminateTradePact => Get<TerminateTradePactWindow>(),
-        TerminateNonAggressionPact => Get<TerminateNonAggressionPactWindow>(),
-        TerminateArmyPassPact => Get<TerminateArmyPassPactWindow>(),
-        _ => throw new ArgumentException($"There is no window for {notice.Kind}.", nameof(notice)),
-    };
 
     /// <summary>The one window of a class. It is made when it is first needed, which keeps some forty windows out of the start-up.</summary>
     private T Get<T>()

@@ -82,12 +82,22 @@ public abstract class Window : Widget
     /// <summary>What a button that only closes the window does.</summary>
     public void Close() => Hide(instant: false);
 
+    public void SetBlockerState(bool isVisible)
+    {
+        _blocker?.StopTweens();
+        _blocker?.Animate().Fade(isVisible ? BackdropAlpha : 0, AnimationSeconds);
+    }
+
+    protected void CastShownEvent() => Log.GuardEach(OnWindowShown);
+
+    protected void CastHidEvent() => Log.GuardEach(OnWindowHid);
+
     protected virtual void OnHideAnimationEnded()
     {
         Active = false;
         _blocker?.StopTweens();
         _blocker?.Alpha = 0;
-        Log.GuardEach(OnWindowHid);
+        CastHidEvent();
     }
 
     /// <summary>The steps of opening that come before any animation.</summary>
@@ -97,7 +107,7 @@ public abstract class Window : Widget
         IsOpened = Active = true;
         Frame.StopTweens();
         SetBlockerState(isVisible: true);
-        Log.GuardEach(OnWindowShown);
+        CastShownEvent();
     }
 
     /// <summary>The steps of closing that come before any animation.</summary>
@@ -125,12 +135,6 @@ public abstract class Window : Widget
 
         Audio.Controller.Instance.ButtonClick();
         Close();
-    }
-
-    private void SetBlockerState(bool isVisible)
-    {
-        _blocker?.StopTweens();
-        _blocker?.Animate().Fade(isVisible ? BackdropAlpha : 0, AnimationSeconds);
     }
 
     private sealed class Watchers

@@ -53,6 +53,18 @@ public sealed class CampaignTests : IDisposable
     }
 
     [Fact]
+    public void Continuing_an_unreadable_sandbox_game_says_so_and_leaves_the_menu_usable()
+    {
+        _game.StartSandbox("France").ReturnToMenu();
+        File.WriteAllText(Path.Combine(_game.App.Folders.Data, Saves.SandboxGamePath), "AAAA");
+
+        _game.Press("Play sandbox").Press("Continue_Game_Key").WaitForScene(MenuScene.Name);
+
+        Assert.True(_game.ShowsText("Save_Unreadable_Key"));
+        Assert.True(_game.Press("Ok_Key").Press("Play sandbox").Press("New_Game_Key").IsOpen<SandboxWindow>());
+    }
+
+    [Fact]
     public void Winning_pays_and_moves_on_to_a_level_for_which_the_old_save_is_not_offered()
     {
         var level = _game.Profile.Campaign.CurrentLevel;

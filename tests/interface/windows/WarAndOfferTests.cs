@@ -46,7 +46,7 @@ public sealed class WarAndOfferTests : IDisposable
     [Theory]
     [InlineData("Accept_Key", "They_Accepted_Your_Trade_Pact_Offer_Key", true)]
     [InlineData("Reject_Key", "They_Rejected_Your_Trade_Pact_Offer_Key", false)]
-    public void An_offer_travels_to_the_other_player_and_its_answer_comes_back(string answer, string told, bool trading)
+    public void An_offer_travels_to_the_other_player_who_may_put_it_aside_and_its_answer_comes_back(string answer, string told, bool trading)
     {
         _game.StartSandbox("France", "Spain");
         _game.Press("World_Key").Press("Spain_Key").Press("Diplomacy_Key").Press("Propose_Trade_Key").Press("Send_Envoy_Key");
@@ -54,7 +54,10 @@ public sealed class WarAndOfferTests : IDisposable
 
         PassTheTurn();
         Open<MakeTradePact>("France");
+        _game.Press("Close");
+        Open<MakeTradePact>("France");
         _game.Press(answer);
+        Assert.DoesNotContain(_game.Showing().OfType<GameEvent>(), icon => icon.Offer is MakeTradePact { HasResponse: true });
         PassTheTurn();
         Open<MakeTradePact>("France");
 
@@ -115,8 +118,8 @@ public sealed class WarAndOfferTests : IDisposable
     private void Open<T>(string initiator)
         where T : Offer
     {
-        var place = _game.Player.IncomingOffers.ToList().FindIndex(offer => offer is T && offer.Initiator == _game.Country(initiator));
-        _game.Click(_game.FindAll("GameEvent").Reverse().ElementAt(place));
+        var from = _game.Country(initiator);
+        _game.Click(_game.Showing().OfType<GameEvent>().Single(icon => icon.Offer is T && icon.Offer.Initiator == from));
         _game.Settle();
     }
 }

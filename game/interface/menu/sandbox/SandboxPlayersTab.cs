@@ -47,11 +47,25 @@ public sealed class SandboxPlayersTab : SandboxTab
 
     public override void OnShopClosed() => UpdateCountriesSelection();
 
-    private void Toggle(Ondrel.Data.Country country)
+    public void SelectPlayerCountry(Ondrel.Data.Country country)
     {
-        if (!_chosen.Remove(country))
+        if (!_chosen.Contains(country))
             _chosen.Add(country);
         UpdateCountriesSelection();
+    }
+
+    public void DeselectPlayerCountry(Ondrel.Data.Country country)
+    {
+        _chosen.Remove(country);
+        UpdateCountriesSelection();
+    }
+
+    private void Toggle(Ondrel.Data.Country country)
+    {
+        if (_chosen.Contains(country))
+            DeselectPlayerCountry(country);
+        else
+            SelectPlayerCountry(country);
     }
 
     private void UpdateCountriesSelection()

@@ -8,23 +8,25 @@ public sealed class SandboxRulesTab : SandboxTab
     private const float NumberWidth = 56;
 
     private readonly List<Action> _refreshes = [];
+    private readonly InputField _goldLimit = new() { DigitsOnly = true, MaxLength = 6, Name = "Gold limit" };
     private readonly ScrollView _scroll;
 
     public SandboxRulesTab()
         : base("Sandbox_Rules_Key", "rules", "Sandbox_Rules_Hint_Key")
     {
+        _goldLimit.EditEnded += _ => UpdateGoldLimit();
+        _refreshes.Add(() => _goldLimit.Text = Rules.GoldLimit.ToPlainFormat());
         _scroll = Add(new ScrollView(new Column(Theme.TinyGap)
         {
-            Rule("Difficulty", Choice(() => (int)Rules.Difficulty, level => Rules.SetDifficulty(level),
-                "Easy_Key", "Middle_Key", "Hard_Key")),
-            Rule("Armies_Limit", Stepper(() => Rules.ArmiesCountLimit, value => Rules.SetArmiesLimit(value))),
-            Rule("Gold_Limit", GoldField()),
-            Rule("Realistic_Trading", OnOff(() => Rules.RealisticTrading, on => Rules.SetRealTrade(on))),
-            Rule("Random_Events", OnOff(() => Rules.RandomEvents, on => Rules.SetRandomEvents(on))),
-            Rule("Total_War", OnOff(() => Rules.TotalWar, on => Rules.SetTotalWar(on))),
-            Rule("Alliances_From", Stepper(() => Rules.AIDiplomacyStartTurn, round => Rules.SetAIDiplomacyStartTurn(round))),
-            Rule("Wars_From", Stepper(() => Rules.NonNeutralAIWarsDeclareStartTurn, round => Rules.SetNonNeutralAIWarsStartTurn(round))),
-            Rule("Peace_From", Stepper(() => Rules.AllCountriesPeaceDeclareStartTurn, round => Rules.SetAllCountriesPeaceStartTurn(round))),
+            Rule("Difficulty", Choice(() => (int)Rules.Difficulty, SetDifficulty, "Easy_Key", "Middle_Key", "Hard_Key")),
+            Rule("Armies_Limit", Stepper(() => Rules.ArmiesCountLimit, AddCountryArmiesCount)),
+            Rule("Gold_Limit", _goldLimit),
+            Rule("Realistic_Trading", OnOff(() => Rules.RealisticTrading, SetRealisticTrade)),
+            Rule("Random_Events", OnOff(() => Rules.RandomEvents, SetRandomEventsState)),
+            Rule("Total_War", OnOff(() => Rules.TotalWar, SetTotalWarState)),
+            Rule("Alliances_From", Stepper(() => Rules.AIDiplomacyStartTurn, AddAIDiplomacyStartTurn)),
+            Rule("Wars_From", Stepper(() => Rules.NonNeutralAIWarsDeclareStartTurn, AddNonNeutralAIWarsStartTurn)),
+            Rule("Peace_From", Stepper(() => Rules.AllCountriesPeaceDeclareStartTurn, AddAllCountriesPeaceStartTurn)),
         }).Growing());
     }
 
@@ -35,6 +37,20 @@ public sealed class SandboxRulesTab : SandboxTab
         UpdateBalanceScreen();
         _scroll.ScrollToStart();
     }
+
+    public void SetDifficulty(int difficulty) => Edit(() => Rules.SetDifficulty(difficulty));
+    public void AddCountryArmiesCount(int addValue) => Edit(() => Rules.SetArmiesLimit(Rules.ArmiesCountLimit + addValue));
+    public void UpdateGoldLimit() => Edit(() => Rules.SetGoldLimit(int.TryParse(_goldLimit.Text, out var limit) ? limit : UsualGoldLimit));
+    public void SetRealisticTrade(bool isOn) => Edit(() => Rules.SetRealTrade(isOn));
+    public void SetRandomEventsState(bool isOn) => Edit(() => Rules.SetRandomEvents(isOn));
+    public void SetTotalWarState(bool isOn) => Edit(() => Rules.SetTotalWar(isOn));
+    public void AddAIDiplomacyStartTurn(int addValue) => Edit(() => Rules.SetAIDiplomacyStartTurn(Rules.AIDiplomacyStartTurn + addValue));
+
+    public void AddNonNeutralAIWarsStartTurn(int addValue) =>
+        Edit(() => Rules.SetNonNeutralAIWarsStartTurn(Rules.NonNeutralAIWarsDeclareStartTurn + addValue));
+
+    public void AddAllCountriesPeaceStartTurn(int addValue) =>
+        Edit(() => Rules.SetAllCountriesPeaceStartTurn(Rules.AllCountriesPeaceDeclareStartTurn + addValue));
 
     private static Row Rule(string name, Widget controls) => new Row
     {
@@ -52,7 +68,7 @@ public sealed class SandboxRulesTab : SandboxTab
 
     private Grid Choice(Func<int> read, Action<int> write, params string[] keys)
     {
-        Toggle[] toggles = [.. keys.Select((key, index) => new GameToggle(ButtonLook.Small, key, _ => Edit(() => write(index))))];
+        Toggle[] toggles = [.. keys.Select((key, index) => new GameToggle(ButtonLook.Small, key, _ => write(index)))];
         var group = new ToggleGroup(toggles);
         _refreshes.Add(() => group.SelectedIndex = read());
         return new Grid(keys.Length, Theme.TinyGap).Holding(toggles);
@@ -61,21 +77,13 @@ public sealed class SandboxRulesTab : SandboxTab
     private Grid OnOff(Func<bool> read, Action<bool> write) =>
         Choice(() => read() ? 0 : 1, index => write(index == 0), "On_Key", "Off_Key");
 
-    private Row Stepper(Func<int> read, Action<int> write)
+    private Row Stepper(Func<int> read, Action<int> add)
     {
         var number = new Label(style: Theme.Strong).Centered().Sized(NumberWidth);
         _refreshes.Add(() => number.Text = read().ToPlainFormat());
         return new Row(Theme.TinyGap) { Step("−10", -10), Step("−1", -1), number, Step("+1", 1), Step("+10", 10) };
 
         CustomUIButton Step(string caption, int by) =>
-            new CustomUIButton(ButtonLook.Small, () => Edit(() => write(read() + by))) { new Label(caption) }.Named(caption).Growing();
-    }
-
-    private InputField GoldField()
-    {
-        var field = new InputField { DigitsOnly = true, MaxLength = 6, Name = "Gold limit" };
-        field.EditEnded += text => Edit(() => Rules.SetGoldLimit(int.TryParse(text, out var limit) ? limit : UsualGoldLimit));
-        _refreshes.Add(() => field.Text = Rules.GoldLimit.ToPlainFormat());
-        return field;
+            new CustomUIButton(ButtonLook.Small, () => add(by)) { new Label(caption) }.Named(caption).Growing();
     }
 }

@@ -18,7 +18,8 @@ public sealed class SandboxWindow : Window
     {
         _players = new SandboxPlayersTab(StartGame);
         _pages = [new SandboxRegionsTab(), new SandboxTeamsTab(), new SandboxRulesTab(), _players];
-        _tabs = new TabBar(_pages.Select((page, index) => (page.TitleKey, page.Glyph, new Action(() => OpenPage(index)))));
+        Action[] openers = [OpenRegions, OpenTeams, OpenBalance, OpenCountrySelection];
+        _tabs = new TabBar(_pages.Zip(openers, (page, open) => (page.TitleKey, page.Glyph, open)));
         _next = CustomUIButton.Main("Next_Key", () => OpenPage(_page + 1)).Holding(Icons.Glyph("forward", Theme.SmallIcon));
         Frame.Aligned(Align.Stretch, Align.Stretch);
         Content = Titled("Sandbox_Key").With(sheet => (sheet.Width, sheet.Gap) = (null, Theme.SmallGap)).Holding(
@@ -35,7 +36,7 @@ public sealed class SandboxWindow : Window
         _session = DataController.Instance.NewSession(GameSession.GameModeType.SANDBOX);
         foreach (var page in _pages)
             page.Bind(_session);
-        OpenPage(0);
+        OpenRegions();
     }
 
     public override void Hide(bool instant)
@@ -43,6 +44,11 @@ public sealed class SandboxWindow : Window
         base.Hide(instant);
         _tabs.SlideOut(instant);
     }
+
+    public void OpenRegions() => OpenPage(0);
+    public void OpenTeams() => OpenPage(1);
+    public void OpenBalance() => OpenPage(2);
+    public void OpenCountrySelection() => OpenPage(3);
 
     public void StartGame()
     {
