@@ -8,8 +8,10 @@ public class CustomUIButton(ButtonLook? look = null, Action? onClick = null) : B
 {
     private const float PressedScale = 0.9f;
     private const float PressSeconds = 0.2f;
+    private const double DoubleClickSeconds = 0.5;
 
     private Tween? _press;
+    private double _deafUntil;
 
     public event Action<bool>? InteractableStateChanged;
 
@@ -21,6 +23,9 @@ public class CustomUIButton(ButtonLook? look = null, Action? onClick = null) : B
     public bool IsInteractable => Interactable;
     public bool HasPressAnimation { get; init; } = true;
     public bool HasClickSound { get; init; } = true;
+
+    /// <summary>For a button that spends something, yet stays where it is: a double click counts once.</summary>
+    public bool IgnoresDoubleClick { get; init; }
 
     /// <summary>A parchment button, captioned and named by its key.</summary>
     public static new CustomUIButton Plain(string key, Action? onClick = null) => Captioned(ButtonLook.Plain, key, onClick);
@@ -68,9 +73,11 @@ public class CustomUIButton(ButtonLook? look = null, Action? onClick = null) : B
     protected override void HandleClick()
     {
         var isGoingAway = TransitionController.Instance.IsLeavingScene || FindAbove<Window>() is { IsOpened: false };
-        if (!GlobalInteractable || Screens.Controller.TransitionActive || isGoingAway)
+        if (!GlobalInteractable || Screens.Controller.TransitionActive || isGoingAway || Time.UnscaledNow < _deafUntil)
             return;
 
+        if (IgnoresDoubleClick)
+            _deafUntil = Time.UnscaledNow + DoubleClickSeconds;
         if (HasPressAnimation)
             PlayPress();
         if (HasClickSound)

@@ -87,7 +87,9 @@ public sealed class CampaignTests : IDisposable
         var levels = Configurator.Campaign.Levels;
         _game.Profile.SetGold(levels.Sum(level => level.SkipPrice.Amount), autoSave: false);
 
-        foreach (var _ in levels)
+        _game.DoubleClick(_game.Find("Skip_Level_Key").ClickPoint()!.Value);
+        Assert.True(_game.Settle().Shows("Level 2"));
+        foreach (var _ in levels.Skip(1))
             _game.Press("Skip_Level_Key");
 
         Assert.True(_game.ShowsText("You_Completed_Campaign_Key") && _game.Shows("Level 1"));

@@ -23,10 +23,8 @@ internal sealed class CampaignCard : ModeCard
     public CampaignCard(Action play, Action skip)
         : base(GameMode.Campaign)
     {
-        _skip = new CustomUIButton(ButtonLook.Small, skip)
-        {
-            new Column(0) { new Text("Skip_Level_Key").OneLine(), _skipPrice }.ItemsAt(Align.Center),
-        }.Named("Skip_Level_Key");
+        _skip = new CustomUIButton(ButtonLook.Small, skip) { Name = "Skip_Level_Key", IgnoresDoubleClick = true }
+            .Holding(new Column(0) { new Text("Skip_Level_Key").OneLine(), _skipPrice }.ItemsAt(Align.Center));
         this.Holding(
             new Row
             {
