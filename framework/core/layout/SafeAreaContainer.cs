@@ -26,7 +26,7 @@ public sealed class SafeAreaContainer : Component, IUpdatable
 
     public static void Refresh(SKRect safeArea, Widget rect, bool IgnoreX = false, bool IgnoreY = false)
     {
-        if (rect.FindAbove<Canvas>()?.PixelsPerUnit is not ( > 0 and var pixels))
+        if (rect.FindAbove<Canvas>()?.PixelsPerUnit is not (> 0 and var pixels))
         {
             if (!rect.IsDestroyed)
                 NextFrameCall.Add(() => Refresh(rect, IgnoreX, IgnoreY));
