@@ -1,5 +1,6 @@
 using Interface;
 using Ondrel.Engine;
+using Ondrel.Services;
 using Ondrel.Tools;
 using QOR;
 using Utils;
@@ -94,6 +95,19 @@ public sealed class AdvertTests : IDisposable
         ClickButtonOf("PLUS_GOLD");
         Assert.Equal(1, (int)_game.Profile.AdViews);
         Assert.True(_game.ShowsText("You_Already_Have_Maximum_Amount_Of_Gold_Key"));
+    }
+
+    [Fact]
+    public void After_the_first_game_a_turn_ends_with_an_interstitial_that_Escape_closes_and_nothing_else()
+    {
+        _game.App.Preferences.SetInt("FirstInit", 1);
+        OutsideServices.Current.Adverts.Settings.InterstitialInterval = 0;
+        _game.StartSandbox("France").Press("End_Turn_Key").Press("Yes_Key");
+        Assert.True(_game.Shows("Advertisement"));
+
+        _game.Press(Key.Escape);
+
+        Assert.DoesNotContain(_game.Settle().Texts(), text => text is "Advertisement" or "Do you want to quit ?");
     }
 
     [Fact]
