@@ -13,12 +13,13 @@ public sealed class DesktopHost
     private DesktopHost(string title) => _title = title;
 
     /// <param name="start">Registers the scenes and starts the application.</param>
-    public static int Run(string title, Action<Application> start)
+    /// <param name="folders">Where it keeps its files, if not among the user's own.</param>
+    public static int Run(string title, Action<Application> start, UserFolders? folders = null)
     {
         var host = new DesktopHost(title);
         try
         {
-            host.Run(start);
+            host.Run(start, folders ?? UserFolders.OfCurrentUser());
             return 0;
         }
         catch (Exception error) when (error is DesktopException or AssetException)
@@ -49,7 +50,7 @@ public sealed class DesktopHost
         }
     }
 
-    private void Run(Action<Application> start)
+    private void Run(Action<Application> start, UserFolders folders)
     {
         NativeHeap.ReturnLargeBlocks();
         using var signals = new QuitSignals();
@@ -60,7 +61,6 @@ public sealed class DesktopHost
         using var display = new Display(_title, device);
         using var window = new Window(_title);
         using var sound = new SoundDevice();
-        var folders = UserFolders.OfCurrentUser();
         var journal = new Journal();
         journal.Written += new JournalFile(folders.Data).Write;
         journal.Written += NameBrokenAsset;

@@ -14,11 +14,14 @@ public static class BenchCommand
     {
         var filter = new Option<string>("--filter") { Description = "Which benchmarks, as in *Save*.", DefaultValueFactory = _ => "*" };
         var window = new Option<bool>("--window") { Description = "Times the map's frames in a real window instead; resize it at will." };
-        var command = new Command("bench", "Measures the game's speed. Needs a Release build.") { filter, window };
+        var rounds = new Option<bool>("--rounds") { Description = "Times the start and a few rounds in a real window instead." };
+        var command = new Command("bench", "Measures the game's speed. Needs a Release build.") { filter, window, rounds };
         command.SetAction(line =>
         {
             if (line.GetValue(window))
                 return WindowTour.Run();
+            if (line.GetValue(rounds))
+                return WindowRounds.Run();
 
             // In this process, which spares a rebuild of the whole game for every run.
             var job = Job.Default.WithWarmupCount(5).WithIterationCount(10).WithToolchain(InProcessEmitToolchain.Instance);

@@ -32,8 +32,8 @@ public sealed class DataController : PersistentComponent<DataController>
         Game.OnSessionStarted += Player.Campaign.OnSessionStarted;
         Game.OnSessionEnded += Player.Campaign.OnSessionEnded;
 
-        // A host that provides the random source gets the same game every time.
+        // A host that provides the random source gets the same game every time; one that provides the clock sees every pause.
         var random = App.Find<IRandomSource>() ?? new SeededRandom(Random.Shared.Next());
-        _ports = new SessionPorts(new ScreenPresenter(), engine, random, engine, _files.Sessions, engine);
+        _ports = new SessionPorts(new ScreenPresenter(), engine, random, App.Find<IGameClock>() ?? engine, _files.Sessions, engine);
     }
 }
