@@ -7,6 +7,8 @@ namespace Interface.Popups;
 /// <summary>A map on which a click hands a region to the chosen country, or places or removes its army.</summary>
 public sealed class SandboxRegionsTab : SandboxTab
 {
+    public const int OwnerMode = 0, ArmyMode = 1;
+
     private const float PickerWidth = 300;
 
     private readonly MapView _map = new() { Name = "Sandbox map" };
@@ -22,7 +24,8 @@ public sealed class SandboxRegionsTab : SandboxTab
         _map.Attach(_scrolling).EnableScrolling();
         _map.Attach(_zooming).EnableZooming();
         _map.Attach(new SandboxRegionClickDetector(id => RegionClick(Session.RegionsById[id])));
-        _armyMode = CustomUIButton.Captioned(ButtonLook.Plain, "Sandbox_Place_Armies_Key", () => SetRegionsCountry(null), "swords");
+        _armyMode = CustomUIButton.Captioned(
+            ButtonLook.Plain, "Sandbox_Place_Armies_Key", () => SetRegionSelectionMode(ArmyMode), "swords");
         _owners = [.. Configurator.Map.Countries.Select(country => new SandboxCountryCard(country, Pick))];
         _ownersScroll = new ScrollView(new Grid(2).Holding(_owners));
         this.Holding(
@@ -38,13 +41,17 @@ public sealed class SandboxRegionsTab : SandboxTab
     {
         foreach (var region in Session.Regions)
             UpdateRegion(region);
-        SetRegionsCountry(Session.Countries.FirstOrDefault(IsUnlocked));
+        RegionCountrySelection = null;
+        SetRegionSelectionMode(OwnerMode);
         _ownersScroll.ScrollToStart();
         _zooming.SetDefaultZoom();
         _scrolling.SetDefaultPosition();
     }
 
     public override void OnShopClosed() => UpdateOwners();
+
+    public void SetRegionSelectionMode(int mode) =>
+        SetRegionsCountry(mode == ArmyMode ? null : RegionCountrySelection ?? Session.Countries.FirstOrDefault(IsUnlocked));
 
     public void SetRegionsCountry(Country? country)
     {
