@@ -27,7 +27,7 @@ internal sealed class Pictures : IDisposable
         {
             var assets = Application.Current.Assets;
             return asset.EndsWith(".svg", StringComparison.Ordinal)
-                ? new Picture(assets.Load(asset, stream => Own(new SKSvg()).Load(stream)), asset)
+                ? new Picture(Own(assets.Load(asset, Record)), asset)
                 : new Picture(Own(assets.Load(asset, Decode)), asset);
         }
         catch (AssetException error)
@@ -37,6 +37,9 @@ internal sealed class Pictures : IDisposable
             return new Picture(Own(blank.Snapshot()), asset);
         }
     }
+
+    /// <summary>Only the drawing is kept: the parsed document behind it is many times its size.</summary>
+    private static SKPicture? Record(Stream stream) => new SKSvg().Load(stream);
 
     private static SKImage? Decode(Stream stream)
     {
