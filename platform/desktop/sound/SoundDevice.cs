@@ -19,7 +19,7 @@ internal sealed unsafe class SoundDevice : IAudioDevice, IDisposable
             return;
         }
 
-        playback.Clip.Decode().Forget();
+        playback.DecodeAhead().Forget();
         _streams.Add(new SoundStream(_device, playback));
     }
 

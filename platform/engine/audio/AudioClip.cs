@@ -2,10 +2,7 @@ using NVorbis;
 
 namespace Ondrel.Engine;
 
-/// <summary>
-/// A sound from an Ogg Vorbis asset. Loading reads only its measures; the samples are decoded on a worker when a real device
-/// first plays it, and can be heard while the rest is still being decoded.
-/// </summary>
+/// <summary>A sound from an Ogg Vorbis asset. Loading reads only its measures; it is decoded piece by piece as it plays.</summary>
 public sealed class AudioClip
 {
     private const int DecodedAtOnce = 8192;
@@ -13,9 +10,6 @@ public sealed class AudioClip
     private readonly string _asset;
     private readonly byte[] _file;
     private readonly OggHeader _header;
-    private short[] _samples = [];
-    private volatile int _decoded;
-    private Task? _decoding;
 
     private AudioClip(string asset, byte[] file)
     {
@@ -37,15 +31,6 @@ public sealed class AudioClip
     /// <summary>The samples of all channels together.</summary>
     internal int SampleCount => _header.Frames * Channels;
 
-    internal ReadOnlySpan<short> Decoded
-    {
-        get
-        {
-            var count = _decoded;
-            return _samples.AsSpan(0, count);
-        }
-    }
-
     public static AudioClip Load(AssetFolder assets, string name) => assets.Load(name, stream =>
     {
         var file = new byte[stream.Length];
@@ -57,35 +42,36 @@ public sealed class AudioClip
     public static IReadOnlyList<AudioClip> LoadAll(AssetFolder assets, string folder) =>
         [.. assets.List(folder, "*.ogg").Select(name => Load(assets, name))];
 
-    /// <summary>Starts decoding, unless that has been done already. For a damaged file the task fails, naming the asset.</summary>
-    public Task Decode() => _decoding ??= Task.Run(DecodeSamples);
-
-    private void DecodeSamples()
+    /// <summary>The interleaved samples from start to end, in short pieces. A damaged file throws, naming the asset.</summary>
+    internal IEnumerable<short[]> Pieces()
     {
-        _samples = new short[SampleCount];
+        using var reader = Decoding(() => new VorbisReader(new MemoryStream(_file)));
+        var buffer = new float[DecodedAtOnce * Channels];
+        for (var left = SampleCount; left > 0;)
+        {
+            var piece = Decoding(() => ReadPiece(reader, buffer, Math.Min(buffer.Length, left)));
+            left -= piece.Length;
+            yield return piece;
+        }
+    }
+
+    private static short[] ReadPiece(VorbisReader reader, float[] buffer, int wanted)
+    {
+        var piece = new short[reader.ReadSamples(buffer, 0, wanted)];
+        for (var i = 0; i < piece.Length; i++)
+            piece[i] = (short)(buffer[i] * short.MaxValue);
+        return piece.Length > 0 ? piece : throw new InvalidDataException("It is shorter than it claims to be.");
+    }
+
+    private T Decoding<T>(Func<T> step)
+    {
         try
         {
-            using var reader = new VorbisReader(new MemoryStream(_file));
-            var chunk = new float[DecodedAtOnce * Channels];
-            while (reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, SampleCount - _decoded)) is > 0 and var count)
-            {
-                var target = _samples.AsSpan(_decoded, count);
-                for (var i = 0; i < count; i++)
-                    target[i] = (short)(chunk[i] * short.MaxValue);
-                _decoded += count;
-            }
-
-            if (_decoded < SampleCount)
-                throw new InvalidDataException("It is shorter than it claims to be.");
+            return step();
         }
         catch (Exception error)
         {
             throw AssetException.Broken(_asset, error);
-        }
-        finally
-        {
-            // What could not be decoded plays as silence, so that the clip still ends when it should.
-            _decoded = SampleCount;
         }
     }
 }

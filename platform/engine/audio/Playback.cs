@@ -1,8 +1,17 @@
+using System.Collections.Concurrent;
+
 namespace Ondrel.Engine;
 
 /// <summary>One clip being played. The main thread sets its gain and stops it; the sound device alone moves through it.</summary>
 public sealed class Playback(AudioClip clip)
 {
+    // About three seconds. The whole of the music would take thirty megabytes.
+    private const int PiecesAhead = 16;
+
+    private static readonly TimeSpan DecoderRest = TimeSpan.FromSeconds(0.2);
+
+    private readonly ConcurrentQueue<short[]> _ahead = new();
+    private ReadOnlyMemory<short> _piece;
     private volatile bool _isOver;
     private int _position;
 
@@ -19,6 +28,12 @@ public sealed class Playback(AudioClip clip)
     public bool WasStopped { get; private set; }
 
     /// <summary>
+    /// Keeps samples ready for <see cref="Read"/> until the playback is over, on a thread of its own so that busy workers make no
+    /// gap. A damaged file ends the playback and fails the task.
+    /// </summary>
+    public Task DecodeAhead() => Task.Factory.StartNew(Decode, TaskCreationOptions.LongRunning);
+
+    /// <summary>
     /// Gives the next interleaved samples, going straight on from the start of a loop. The count is short at the clip's end, and
     /// when the decoder has not come so far yet.
     /// </summary>
@@ -27,11 +42,16 @@ public sealed class Playback(AudioClip clip)
         var filled = 0;
         while (filled < samples.Length && !_isOver)
         {
-            var ready = Clip.Decoded[_position..];
-            var count = Math.Min(ready.Length, samples.Length - filled);
-            if (count == 0)
-                break;
-            ready[..count].CopyTo(samples[filled..]);
+            if (_piece.IsEmpty)
+            {
+                if (!_ahead.TryDequeue(out var next))
+                    break;
+                _piece = next;
+            }
+
+            var count = Math.Min(_piece.Length, samples.Length - filled);
+            _piece.Span[..count].CopyTo(samples[filled..]);
+            _piece = _piece[count..];
             filled += count;
             MoveOn(count);
         }
@@ -46,6 +66,34 @@ public sealed class Playback(AudioClip clip)
     {
         WasStopped = true;
         _isOver = true;
+    }
+
+    private void Decode()
+    {
+        try
+        {
+            while (!_isOver)
+            {
+                foreach (var piece in Clip.Pieces().TakeWhile(_ => !_isOver))
+                {
+                    _ahead.Enqueue(piece);
+                    RestWhile(() => _ahead.Count >= PiecesAhead);
+                }
+
+                // Looping can still be switched on while the last pieces play.
+                RestWhile(() => !Loop);
+            }
+        }
+        finally
+        {
+            _isOver = true;
+        }
+    }
+
+    private void RestWhile(Func<bool> condition)
+    {
+        while (!_isOver && condition())
+            Thread.Sleep(DecoderRest);
     }
 
     private void MoveOn(long samples)

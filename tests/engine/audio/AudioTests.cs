@@ -58,11 +58,16 @@ public sealed class AudioTests : IDisposable
     {
         _source.Loop = true;
         _source.Play();
-        Decode(_clip);
-        var heard = new short[ToneSamples * 2];
+        var playback = _host.Sound.Started.Single();
+        var decoding = playback.DecodeAhead();
 
-        Assert.Equal(heard.Length, _host.Sound.Started.Single().Read(heard));
-        Assert.Equal(heard[..ToneSamples], heard[ToneSamples..]);
+        // More than is ever decoded ahead.
+        var (heard, filled) = (new short[ToneSamples * 20], 0);
+        SpinWait.SpinUntil(() => (filled += playback.Read(heard.AsSpan(filled))) == heard.Length || decoding.IsCompleted);
+        _source.Stop();
+        Finish(decoding);
+
+        Assert.All(heard.Chunk(ToneSamples), round => Assert.Equal(heard[..ToneSamples], round));
         Assert.InRange(heard.Max(), 14_000, 19_000);
     }
 
@@ -77,8 +82,10 @@ public sealed class AudioTests : IDisposable
         File.WriteAllBytes(folder["holed.ogg"], tone);
 
         Assert.Contains("cut.ogg", Assert.Throws<AssetException>(() => AudioClip.Load(assets, "cut.ogg")).Message);
-        Assert.Contains("holed.ogg", Assert.Throws<AssetException>(() => Decode(AudioClip.Load(assets, "holed.ogg"))).Message);
+        var holed = new Playback(AudioClip.Load(assets, "holed.ogg"));
+        Assert.Contains("holed.ogg", Assert.Throws<AssetException>(() => Finish(holed.DecodeAhead())).Message);
+        Assert.True(holed.IsOver);
     }
 
-    private static void Decode(AudioClip clip) => clip.Decode().GetAwaiter().GetResult();
+    private static void Finish(Task decoding) => decoding.GetAwaiter().GetResult();
 }
