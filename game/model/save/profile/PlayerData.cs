@@ -176,8 +176,10 @@ public sealed class PlayerData
             SelectedCountryId = SelectedCountry.ID,
             Data = [.. _world.Map.Countries.Select(c => new Countries.CountryData { Id = c.ID, Unlocked = IsUnlocked(c) })],
         };
-        _saves.SaveObject(general, Controller.GeneralPath);
+
+        // The goods before the coins: a kill between the two must not take the price of a country that was never delivered.
         _saves.SaveObject(countries, Controller.CountriesPath);
+        _saves.SaveObject(general, Controller.GeneralPath);
     }
 
     private void SaveIf(bool asked)

@@ -18,6 +18,9 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
     /// <summary>Names what cannot be written: a path, or "preferences".</summary>
     public string? Refuses { get; set; }
 
+    /// <summary>How many more files reach the disk before the game is killed.</summary>
+    public int WritesLeft { get; set; } = int.MaxValue;
+
     /// <summary>Starts the game as after a kill: whatever was not flushed is gone.</summary>
     public Controller Start()
     {
@@ -29,8 +32,11 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
 
     public string Read(string path) => Files[path];
 
-    public void Write(string path, byte[] content) =>
-        Files[path] = path == Refuses ? throw new IOException("The disk is full.") : Encoding.UTF8.GetString(content);
+    public void Write(string path, byte[] content)
+    {
+        if (WritesLeft-- > 0)
+            Files[path] = path == Refuses ? throw new IOException("The disk is full.") : Encoding.UTF8.GetString(content);
+    }
 
     public string KeepCopy(string path)
     {

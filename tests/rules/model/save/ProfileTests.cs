@@ -27,6 +27,18 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_kill_in_the_middle_of_a_purchase_never_leaves_the_country_paid_for_and_locked()
+    {
+        var player = _disk.LoadProfile();
+        player.SetGold(600, autoSave: true);
+        _disk.WritesLeft = 1;
+        player.UnlockCountry(Cheap);
+
+        player = _disk.LoadProfile();
+        Assert.True(player.IsUnlocked(Cheap) || player.Coins == 600);
+    }
+
+    [Fact]
     public void Saved_values_that_do_not_fit_the_world_fall_back()
     {
         var saves = _disk.Start();
