@@ -6,7 +6,7 @@ namespace Ondrel.Engine;
 /// <summary>The pictures that the application has read, and their rasters.</summary>
 internal sealed class Pictures : IDisposable
 {
-    private const long RasterBudget = 24 << 20;
+    private const long RasterBudget = 12 << 20;
 
     private readonly Dictionary<string, Picture> _byAsset = [];
     private readonly List<IDisposable> _sources = [];

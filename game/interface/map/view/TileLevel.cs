@@ -71,16 +71,21 @@ internal sealed class TileLevel(Chart chart, float scale) : IDisposable
         foreach (var place in Places(frame.Visible))
         {
             var box = SKRect.Create(frame.Origin.X + place.X * side, frame.Origin.Y + place.Y * side, side, side);
-            if (_tiles.GetValueOrDefault(place)?.Image is { } image)
+            if (_tiles.GetValueOrDefault(place)?.ImageFor(frame.Canvas) is { } image)
                 frame.Canvas.DrawImage(image, SKRectI.Round(box), sampling, frame.Flat(SKColors.White));
         }
     }
 
-    /// <summary>A tile still being painted is left to the garbage collector.</summary>
     public void Dispose()
     {
         foreach (var tile in _tiles.Values)
+        {
             tile.Image?.Dispose();
+
+            // The garbage collector does not see the pixels, and would be in no hurry.
+            tile.Painting?.ContinueWith(painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+
         _tiles.Clear();
     }
 
@@ -121,5 +126,17 @@ internal sealed class TileLevel(Chart chart, float scale) : IDisposable
         public Task<SKImage>? Painting { get; set; }
 
         public bool IsOutdated { get; set; } = true;
+
+        /// <summary>Where the canvas draws from textures, the tile becomes one, or its pixels would be held twice.</summary>
+        public SKImage? ImageFor(SKCanvas canvas)
+        {
+            if (Image is { IsTextureBacked: false } && canvas.Context is GRContext gpu && Image.ToTextureImage(gpu) is { } texture)
+            {
+                Image.Dispose();
+                Image = texture;
+            }
+
+            return Image;
+        }
     }
 }
