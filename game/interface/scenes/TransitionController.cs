@@ -67,11 +67,9 @@ public sealed class TransitionController : PersistentComponent<TransitionControl
     protected override void SetUp()
     {
         _overlay.Background = Surface.Wood with { Radius = 0, Border = default, Shadow = 0, Sheen = 0 };
-        var emblem = Image.Icon("art/scenes/compass_rose.svg", EmblemSize).Aligned(Align.Center);
-        emblem.Attach(new ConstantRotation());
         _overlay.Add(new Column(Theme.LargeGap)
         {
-            emblem,
+            Image.Icon("art/scenes/compass_rose.svg", EmblemSize).Aligned(Align.Center),
             new Text("Loading_Key", Theme.Title).Centered(),
             _fill,
         }.Sized(BarWidth).At(Anchor.Center));
