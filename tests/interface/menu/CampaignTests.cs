@@ -33,6 +33,16 @@ public sealed class CampaignTests : IDisposable
     }
 
     [Fact]
+    public void A_second_click_while_the_saved_game_is_being_read_pays_nothing()
+    {
+        var window = _game.Windows.ContinueGameWindow;
+        var clicks = Task.WhenAll(window.ShowCampaignGame(), window.ShowCampaignGame());
+        _game.RunUntil(() => clicks.IsCompleted);
+
+        Assert.Equal((2800, 9), Purse);
+    }
+
+    [Fact]
     public void Who_cannot_pay_is_told_so()
     {
         _game.Profile.SetGold(199, autoSave: false);

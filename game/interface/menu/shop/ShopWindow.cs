@@ -19,6 +19,7 @@ public sealed class ShopWindow : Window
     private readonly Text _allUnlocked = new Text("All_Countries_Unlocked_Key", Theme.Note).At(Anchor.Center);
     private readonly TabBar _tabs;
     private readonly Widget[] _panels;
+    private readonly AdvertShopItem _advert;
     private readonly ShopItem[] _items;
     private readonly ShopCountry[] _countries;
     private readonly ScrollView _countriesScroll;
@@ -26,7 +27,8 @@ public sealed class ShopWindow : Window
 
     public ShopWindow()
     {
-        _items = [new AdvertShopItem(this), .. Configurator.Economy.ShopGoods.Select(good => new InGameShopItem(this, good))];
+        _advert = new AdvertShopItem(this);
+        _items = [_advert, .. Configurator.Economy.ShopGoods.Select(good => new InGameShopItem(this, good))];
         _countries = [.. Configurator.Map.Countries.Where(IsLocked).Select(country => new ShopCountry(this, country))];
         _countriesScroll = new ScrollView(new Grid(CountriesInARow).Holding(_countries));
         _panels = [Shelf(RewardType.LIVES), Shelf(RewardType.COINS), new Stack { _countriesScroll, _allUnlocked }];
@@ -76,7 +78,7 @@ public sealed class ShopWindow : Window
     public void OpenCountries()
     {
         OpenTab(CountriesTab, "Shop_Countries_Hint_Key");
-        _countriesScroll.ScrollToStart();
+        UpdateCountries(updateScroll: true);
     }
 
     public void BuyItemForCurrency(InGameShopItem item)
@@ -113,8 +115,13 @@ public sealed class ShopWindow : Window
             item.UpdateUI();
     }
 
-    public void UpdateCountries()
+    public void UpdateCoins() => _advert.UpdateUI();
+
+    public void UpdateCountries(bool updateScroll)
     {
+        if (updateScroll)
+            _countriesScroll.ScrollToStart();
+
         foreach (var item in _countries)
         {
             item.Active = IsLocked(item.Country);
@@ -145,6 +152,6 @@ public sealed class ShopWindow : Window
     {
         UpdateResources();
         UpdateItems();
-        UpdateCountries();
+        UpdateCountries(updateScroll: false);
     }
 }

@@ -3,7 +3,7 @@ using Ondrel.Data;
 
 namespace Interface;
 
-/// <summary>The campaign on the title screen: the level, its country and prize, the way to the next milestone, and the price of skipping.</summary>
+/// <summary>The campaign on the title screen: its level, country and prize, the next milestone, and the price of skipping.</summary>
 internal sealed class CampaignCard : ModeCard
 {
     private const float FlagWidth = 60;

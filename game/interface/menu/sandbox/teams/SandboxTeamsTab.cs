@@ -36,13 +36,12 @@ public sealed class SandboxTeamsTab : SandboxTab
             new Column(Theme.TinyGap)
             {
                 new Heading(new Text("Sandbox_Same_Team_Key")),
-                Rule("Sandbox_Good_Attitude_Key", rules => rules.SameTeamGoodAttitudes, (rules, on) => rules.SetSameTeamGoodAttitude(on)),
-                Rule("Sandbox_Trading_Key", rules => rules.SameTeamTrading, (rules, on) => rules.SetSameTeamTrading(on)),
-                Rule("Sandbox_Alliance_Key", rules => rules.SameTeamAlliance, (rules, on) => rules.SetSameTeamAlliance(on)),
+                Rule("Sandbox_Good_Attitude_Key", rules => rules.SameTeamGoodAttitudes, SameTeamGoodAttitudeChanged),
+                Rule("Sandbox_Trading_Key", rules => rules.SameTeamTrading, SameTeamTradingChanged),
+                Rule("Sandbox_Alliance_Key", rules => rules.SameTeamAlliance, SameTeamAllianceChanged),
                 new Heading(new Text("Sandbox_Different_Teams_Key")).Spaced(new Edges(0, Theme.LargeGap, 0, 0)),
-                Rule("Sandbox_Bad_Attitude_Key", rules => rules.DifferentTeamsBadAttitude,
-                    (rules, on) => rules.SetDifferentTeamBadAttitude(on)),
-                Rule("Sandbox_War_Key", rules => rules.DifferentTeamsWar, (rules, on) => rules.SetDifferentTeamWar(on)),
+                Rule("Sandbox_Bad_Attitude_Key", rules => rules.DifferentTeamsBadAttitude, DifferentTeamBadAttitudeChanged),
+                Rule("Sandbox_War_Key", rules => rules.DifferentTeamsWar, DifferentTeamWarChanged),
             }.Sized(RulesWidth));
     }
 
@@ -70,13 +69,19 @@ public sealed class SandboxTeamsTab : SandboxTab
         Open();
     }
 
+    public void SameTeamGoodAttitudeChanged(bool isOn) => Session.Balance.SetSameTeamGoodAttitude(isOn);
+    public void SameTeamTradingChanged(bool isOn) => Session.Balance.SetSameTeamTrading(isOn);
+    public void SameTeamAllianceChanged(bool isOn) => Session.Balance.SetSameTeamAlliance(isOn);
+    public void DifferentTeamBadAttitudeChanged(bool isOn) => Session.Balance.SetDifferentTeamBadAttitude(isOn);
+    public void DifferentTeamWarChanged(bool isOn) => Session.Balance.SetDifferentTeamWar(isOn);
+
     private CustomUIButton TeamButton(int teamId) =>
         new CustomUIButton(ButtonLook.Card, () => SetTeam(teamId)) { new SandboxTeam(Theme.LargeIcon).Showing(teamId) }
             .Padded(Theme.SmallGap).Named($"Team {teamId + 1}");
 
-    private GameToggle Rule(string key, Func<Balance, bool> read, Action<Balance, bool> write)
+    private GameToggle Rule(string key, Func<Balance, bool> read, Action<bool> write)
     {
-        var toggle = new GameToggle(look: null, key, on => write(Session.Balance, on));
+        var toggle = new GameToggle(look: null, key, write);
         _refreshes.Add(() => toggle.IsOn = read(Session.Balance));
         return toggle;
     }
