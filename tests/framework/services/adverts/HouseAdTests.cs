@@ -134,7 +134,9 @@ public sealed class HouseAdTests : AdvertStory, IDisposable
 
     private void AwaitAnswers()
     {
-        Host.RunUntil(() => _sent.TrueForAll(request => request.IsDone), seconds: 0.1);
+        // One wait for each, since an answer may lead to the next request, and a wait allows for only a few answers from workers.
+        while (_sent.Find(request => !request.IsDone) is { } pending)
+            Host.RunUntil(() => pending.IsDone, seconds: 0.1);
         Host.Step();
     }
 }
