@@ -50,6 +50,7 @@ public sealed class Application : IDisposable
     public Journal Journal { get; }
     public Clock Clock { get; } = new();
     public MainThread MainThread { get; } = new();
+    public Workers Workers { get; } = new();
     public Screen Screen { get; } = new();
     public SceneDirector Scenes { get; }
     public Renderer Renderer { get; }

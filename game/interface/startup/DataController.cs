@@ -27,7 +27,7 @@ public sealed class DataController : PersistentComponent<DataController>
     protected override void SetUp()
     {
         var engine = new EnginePorts();
-        _files = new PlayerFiles(App.Folders.Data, App.Preferences, Configurator.World, engine);
+        _files = new PlayerFiles(App.Folders.Data, App.Preferences, Configurator.World, engine, App.Workers);
         Player.LoadData(Now);
         Game.OnSessionStarted += Player.Campaign.OnSessionStarted;
         Game.OnSessionEnded += Player.Campaign.OnSessionEnded;

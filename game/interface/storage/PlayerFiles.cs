@@ -6,10 +6,10 @@ namespace Ondrel.Storage;
 /// <summary>Everything that the game keeps in the player's data folder, put together. The profile is not loaded yet.</summary>
 public sealed class PlayerFiles
 {
-    public PlayerFiles(string folder, Preferences preferences, World world, IGameLog log)
+    public PlayerFiles(string folder, Preferences preferences, World world, IGameLog log, TaskScheduler? workers = null)
     {
         var stored = new StoredPreferences(preferences);
-        Saves = new SaveSystem.Controller(new DiskFiles(folder), stored, world.Map, log);
+        Saves = new SaveSystem.Controller(new DiskFiles(folder), stored, world.Map, log, workers);
         Player = new PlayerData(world, Saves);
         Confirmations = new GamePreferences(stored);
         Sessions = new SessionStorage(Saves, stored, Player);

@@ -5,7 +5,8 @@ public class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
 
-    private static readonly TimeSpan WorkerPatience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan WorkerPatience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(20);
 
     private readonly List<LogEntry> _entries = [];
     private readonly TemporaryFolder? _ownFolder;
@@ -41,10 +42,14 @@ public class HeadlessHost : IDisposable
 
     public IReadOnlyList<LogEntry> Errors => [.. Logged.Where(entry => entry.Level >= LogLevel.Error)];
 
+    /// <summary>The clock stands still while workers are busy, so their work takes no game time however loaded the machine is.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
+        {
+            App.Workers.Finish(WorkerPatience);
             App.Tick(FrameSeconds);
+        }
     }
 
     public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds));
@@ -54,7 +59,7 @@ public class HeadlessHost : IDisposable
     {
         App.MakeCurrent();
 
-        // The manual clock outruns worker threads, so when time is up, work that comes back from one buys more.
+        // A thread that is not one of the workers can still be outrun, so when time is up, an answer from one buys more.
         for (var attempt = 0; attempt < 5; attempt++)
         {
             for (var elapsed = 0.0; elapsed < seconds; elapsed += FrameSeconds)
@@ -64,7 +69,7 @@ public class HeadlessHost : IDisposable
                 Step();
             }
 
-            if (!App.MainThread.WaitForPost(WorkerPatience))
+            if (!App.MainThread.WaitForPost(AnswerPatience))
                 break;
         }
 
@@ -80,6 +85,8 @@ public class HeadlessHost : IDisposable
 
     protected virtual void Dispose(bool disposing)
     {
+        // A worker may still be writing to the data folder.
+        App.Workers.Finish(WorkerPatience);
         App.Dispose();
         _ownFolder?.Dispose();
     }

@@ -22,7 +22,7 @@ public sealed class MainThread : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    /// <summary>Blocks until another thread posts something. A host with a manual clock waits for workers this way.</summary>
+    /// <summary>Blocks until another thread posts something. A host with a manual clock waits for answers this way.</summary>
     public bool WaitForPost(TimeSpan limit)
     {
         lock (_posted)

@@ -31,7 +31,7 @@ public sealed class Web(Application app) : IDisposable
         };
         var (timeout, sizeLimit) = (Timeout, SizeLimit);
         Log.GuardEach(Sent, request);
-        Task.Run(async () =>
+        app.Workers.Start(async () =>
         {
             using var deadline = new CancellationTokenSource(timeout);
             try

@@ -11,7 +11,7 @@ public sealed class LocalRemoteSettings : IRemoteSettings
     public LocalRemoteSettings(string path)
     {
         var mainThread = Application.Current.MainThread;
-        Task.Run(() =>
+        Application.Current.Workers.Run(() =>
         {
             try
             {

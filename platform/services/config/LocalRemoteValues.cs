@@ -6,15 +6,16 @@ namespace Ondrel.Services;
 /// <param name="storedPath">Where the last good fetch is kept for the next run.</param>
 public sealed class LocalRemoteValues(string sourcePath, string storedPath) : IRemoteValues
 {
+    private readonly Workers _workers = Application.Current.Workers;
     private volatile Dictionary<string, string> _active = [];
 
-    public Task ActivateStored() => Task.Run(() =>
+    public Task ActivateStored() => _workers.Run(() =>
     {
         if (File.Exists(storedPath))
             _active = ValueFile.Parse(File.ReadAllText(storedPath));
     });
 
-    public Task FetchAndActivate() => Task.Run(() =>
+    public Task FetchAndActivate() => _workers.Run(() =>
     {
         var fetched = File.ReadAllText(sourcePath);
         _active = ValueFile.Parse(fetched);

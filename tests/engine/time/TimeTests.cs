@@ -40,6 +40,22 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
+    public void The_manual_clock_waits_for_the_workers_and_for_the_work_that_they_start()
+    {
+        async Task Relay()
+        {
+            for (var i = 0; i < 1000; i++)
+                await _host.App.Workers.Run(() => { }).ConfigureAwait(false);
+            _host.App.MainThread.Post(() => _story.Add("arrived"));
+        }
+
+        _host.App.Workers.Run(() => _host.App.Workers.Start(Relay)).Forget();
+        _host.Step();
+
+        Assert.Equal(["arrived"], _story);
+    }
+
+    [Fact]
     public void Pausing_stops_game_time_alone()
     {
         IEnumerator After(Wait wait, string name)

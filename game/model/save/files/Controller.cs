@@ -7,7 +7,8 @@ namespace Ondrel.SaveSystem;
 /// file that cannot be read is copied aside before anything replaces it.
 /// </summary>
 /// <param name="map">What a saved game has to fit to count as readable.</param>
-public sealed class Controller(IFileStore files, IPreferenceStore preferences, Data.Map map, IGameLog log)
+/// <param name="workers">Where a background load deciphers. By default, the thread pool.</param>
+public sealed class Controller(IFileStore files, IPreferenceStore preferences, Data.Map map, IGameLog log, TaskScheduler? workers = null)
 {
     public const string GeneralPath = "data/gen";
     public const string AdsPath = "data/ads";
@@ -16,7 +17,7 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     public const string SandboxGamePath = "data/sb";
     public const string CampaignGamePath = "data/cmgm";
 
-    private readonly Encryptor _encryptor = new(preferences);
+    private readonly Encryptor _encryptor = new(preferences, workers);
 
     // The files known to be readable, and under which key pair, so that a save need not read its file first every time.
     private readonly Dictionary<string, int> _readableUnder = [];

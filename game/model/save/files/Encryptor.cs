@@ -9,7 +9,7 @@ namespace Utils;
 /// Turns text into Base64 of AES-256-CBC and back, under the key pair of this installation. The pair is read from the
 /// preferences at every use, because they can be cleared while the game runs.
 /// </summary>
-public sealed class Encryptor(IPreferenceStore preferences)
+public sealed class Encryptor(IPreferenceStore preferences, TaskScheduler? workers = null)
 {
     private const string KeyKey = "ek";
     private const string IvKey = "ei";
@@ -69,7 +69,8 @@ public sealed class Encryptor(IPreferenceStore preferences)
     public string Decrypt(string text) => PrepareDecryption(text)();
 
     /// <summary>Deciphers on a worker; the preferences are only touched on the calling thread.</summary>
-    public async Task<string> DecryptAsync(string text) => await Task.Run(PrepareDecryption(text));
+    public async Task<string> DecryptAsync(string text) => await Task.Factory.StartNew(
+        PrepareDecryption(text), CancellationToken.None, TaskCreationOptions.HideScheduler, workers ?? TaskScheduler.Default);
 
     private Func<string> PrepareDecryption(string text)
     {
