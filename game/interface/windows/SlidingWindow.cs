@@ -2,21 +2,28 @@ using System.Numerics;
 
 namespace Interface.Popups;
 
-/// <summary>A panel that slides in at the left edge, and leaves the map in reach.</summary>
+/// <summary>A panel that slides in at the left edge, or at the right one, and leaves the map in reach.</summary>
 public abstract class SlidingWindow : Window
 {
     /// <summary>The panel stays beneath the bar that shows the player's gold.</summary>
     public const float TopMargin = 84;
 
-    private static readonly Vector2 HiddenPosition = new(-Theme.SidePanelWidth - (4 * Theme.ScreenMargin), 0);
+    private const float SlideLength = Theme.SidePanelWidth + (4 * Theme.ScreenMargin);
 
     protected SlidingWindow()
         : base(hasBackdrop: false)
     {
-        Frame.At(Anchor.TopLeft, new Edges(Theme.ScreenMargin, TopMargin, 0, Theme.ScreenMargin));
+        Frame.At(Anchor.TopLeft, new Edges(Theme.ScreenMargin, TopMargin, Theme.ScreenMargin, Theme.ScreenMargin));
         Frame.Scale = 1;
         Frame.Position = HiddenPosition;
     }
+
+    public bool IsOnRight => Edge == Anchor.TopRight;
+
+    /// <summary>The corner that it hangs from.</summary>
+    protected Anchor Edge { get; private set; } = Anchor.TopLeft;
+
+    private Vector2 HiddenPosition => new(IsOnRight ? SlideLength : -SlideLength, 0);
 
     public override void Show()
     {
@@ -39,5 +46,12 @@ public abstract class SlidingWindow : Window
         {
             Frame.Animate().Move(HiddenPosition, AnimationSeconds, Ease.InBack).Then(OnHideAnimationEnded);
         }
+    }
+
+    /// <summary>Puts it out of sight behind that edge, to slide in from there.</summary>
+    protected virtual void MoveTo(Anchor edge)
+    {
+        Edge = edge;
+        Frame.At(edge).Position = HiddenPosition;
     }
 }

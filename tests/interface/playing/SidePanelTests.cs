@@ -9,6 +9,19 @@ public sealed class SidePanelTests : PlayingTest
     public SidePanelTests() => Game.StartSandbox("France");
 
     [Fact]
+    public void The_panels_stand_clear_of_a_city_at_the_western_edge_of_the_map()
+    {
+        Game.ReturnToMenu().StartSandbox("Portugal");
+        OpenArmy("Lisbon").Press("Hire_Key").Press("Infantry_1_Key");
+
+        var map = Gameplay.Controller.Map;
+        var lisbon = map.GetPrefabForRegion(Game.Region("Lisbon"));
+        Assert.Same(map.View, Game.App.Renderer.WidgetAt(lisbon.ScreenPosition));
+        Assert.Equal("4", Count("Infantry_Key"));
+        Assert.True(Game.Press("End_Turn_Key").ShowsText("Complete_Turn_Key"));
+    }
+
+    [Fact]
     public void Buildings_cost_what_their_buttons_say_and_only_their_owner_may_raise_them()
     {
         Game.Player.SetGold(680 + 440 + 600);

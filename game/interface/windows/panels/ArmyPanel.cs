@@ -170,6 +170,13 @@ public sealed class ArmyPanel : SidePanel
         UpdateButtons(army);
     }
 
+    protected override void MoveTo(Anchor edge)
+    {
+        base.MoveTo(edge);
+        Sheet.At(edge);
+        _hiring.TuckBehindPanel();
+    }
+
     protected override void OnLeaving(RegionView view) => _hiring.Hide(instant: false);
 
     private static CustomUIButton Minor(string key, Action onClick, string glyph) =>
@@ -179,6 +186,7 @@ public sealed class ArmyPanel : SidePanel
     {
         MoveArmyButton.Active = _orders.Active = _disbandHint.Active = IsInCommand;
         MoveArmyButton.Interactable = army.HasMove || Session.Arcade.Enabled;
+        _disbandHint.Alpha = IsUnlocked ? 1 : 0;
         _hire.Active = CanHire;
         _hire.Interactable = IsUnlocked && !_hiring.IsOpened;
         _disband.Interactable = _goToRegion.Interactable = IsUnlocked;

@@ -10,7 +10,6 @@ public sealed class HiringPanel : Sheet
     private const float SlideSeconds = 0.5f;
     private const float Indent = Theme.SidePanelWidth + Theme.SmallGap;
 
-    private static readonly Vector2 HiddenPosition = new(-Indent, 0);
     private static readonly ButtonLook Tab = ButtonLook.Tab with { Text = Theme.Small, Padding = Theme.TinyGap };
 
     private readonly ArmyPanel _panel;
@@ -31,13 +30,25 @@ public sealed class HiringPanel : Sheet
             CustomUIButton.Captioned(Tab, "Cavalry_Key", OpenCavalry),
             CustomUIButton.Captioned(Tab, "Artillery_Key", OpenArtillery),
         ];
-        (Active, Position, Padding) = (false, HiddenPosition, Theme.Gap);
-        this.Sized(Theme.SidePanelWidth).At(Anchor.TopLeft, new Edges(Indent, 0, 0, 0));
+        (Active, Width, Padding) = (false, Theme.SidePanelWidth, Theme.Gap);
+        TuckBehindPanel();
         Add(new Grid(_tabs.Length, Theme.TinyGap).Holding(_tabs));
         _types = new(Add(new ScrollView(new Column(Theme.TinyGap))).Content, () => new ShopUnit());
     }
 
     public bool IsOpened { get; private set; }
+
+    private Vector2 HiddenPosition => new(_panel.IsOnRight ? Indent : -Indent, 0);
+
+    /// <summary>It comes out on the side of the army's panel that faces the map.</summary>
+    public void TuckBehindPanel()
+    {
+        if (_panel.IsOnRight)
+            this.At(Anchor.TopRight, new Edges(0, 0, Indent, 0));
+        else
+            this.At(Anchor.TopLeft, new Edges(Indent, 0, 0, 0));
+        Position = HiddenPosition;
+    }
 
     public void Show()
     {

@@ -10,6 +10,9 @@ public abstract class SidePanel : SlidingWindow, ILateUpdatable
 {
     private const float FlagWidth = 48;
 
+    /// <summary>A city nearer than this to an edge of the screen is hidden by a panel at that edge.</summary>
+    private const float Reach = Theme.SidePanelWidth + (2 * Theme.ScreenMargin);
+
     private readonly Image _ownerFlag = Icons.Flag(FlagWidth);
     private readonly Text _title = new Text(style: Theme.Strong).OneLine();
     private readonly Text _ownerName = new Text(style: Theme.Caption).OneLine();
@@ -53,6 +56,8 @@ public abstract class SidePanel : SlidingWindow, ILateUpdatable
         _player.OnDataChanged += MarkStale;
         OnHide += MarkStale;
         regionPrefab.SetHighlight(true);
+        if (EdgeClearOf(regionPrefab) is var edge && edge != Edge)
+            MoveTo(edge);
         Show();
         UpdatePanel();
     }
@@ -115,6 +120,19 @@ public abstract class SidePanel : SlidingWindow, ILateUpdatable
             if (View == asked)
                 order();
         });
+    }
+
+    /// <summary>
+    /// The map ends just west of Portugal and Ireland, which cannot be dragged out from under a panel on the left.
+    /// Once on the right, the panels stay there for as long as one is up and hides nothing. The arcade's tools leave no room there.
+    /// </summary>
+    private Anchor EdgeClearOf(RegionView view)
+    {
+        var map = Game.Map.View;
+        var x = map.CityPoint(view.Data.Data.ID).X;
+        var isUpOnRight = Parent!.Children.OfType<SidePanel>().Any(panel => panel is { Active: true, IsOnRight: true });
+        var suitsRight = x is >= 0 and < Reach || (isUpOnRight && x < map.Viewport.Size.Width - Reach);
+        return suitsRight && !Session.Arcade.Enabled ? Anchor.TopRight : Anchor.TopLeft;
     }
 
     private void MarkStale(object cause) => _isStale = true;
