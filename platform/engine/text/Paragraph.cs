@@ -80,6 +80,21 @@ public sealed partial class Paragraph
         }
     }
 
+    /// <summary>Breaks it into as many lines as <see cref="Break"/> does, but of like length, so that no word is left alone.</summary>
+    public TextBlock BreakEvenly(float width, float scale)
+    {
+        var block = Break(width, scale);
+        while (block.LineCount > 1)
+        {
+            var narrower = Break(block.Size.X - 1, scale);
+            if (narrower.LineCount > block.LineCount || narrower.Size.X >= block.Size.X)
+                break;
+            block = narrower;
+        }
+
+        return block;
+    }
+
     [GeneratedRegex(@"[\n \t]|[^\r\n \t]+")]
     private static partial Regex Token();
 

@@ -79,7 +79,7 @@ public class Label : Widget
         {
             var block = Break(room.X, scale);
             if (scale <= LeastScale || (block.Size.X <= room.X + Slack && block.Size.Y <= room.Y + Slack))
-                return block;
+                return Wraps && TextAlign == Align.Center ? Words.BreakEvenly(room.X, scale) : block;
         }
     }
 

@@ -21,6 +21,7 @@ public sealed class TextTests : ScreenTest
         Assert.Equal(1, new Paragraph("<b>un</b>broken", Theme.Body).Break(10).LineCount);
         Assert.Equal(3, new Paragraph("one two\nthree", Theme.Body).Break(10).LineCount);
         Assert.Equal(1, new Paragraph("one two", Theme.Body).Break(WidthOf("one two")).LineCount);
+        Assert.Equal(WidthOf("one one"), new Paragraph("one one one one", Theme.Body).BreakEvenly(WidthOf("one one one"), 1).Size.X);
     }
 
     [Fact]
