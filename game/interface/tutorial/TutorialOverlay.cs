@@ -7,7 +7,9 @@ namespace Ondrel.Tutorial;
 /// <summary>What the tutorial lays over the game: a line that says what to do, and a circle with a hand on the region to click.</summary>
 internal sealed class TutorialOverlay : Canvas, ILateUpdatable
 {
-    private const float CircleSize = 150;
+    /// <summary>Even at rest the circle goes round the city's flags and its name.</summary>
+    private const float CircleSize = 240;
+
     private const float CircleRestScale = 0.7f;
     private const float PulseSeconds = 0.3f;
 
@@ -21,7 +23,7 @@ internal sealed class TutorialOverlay : Canvas, ILateUpdatable
         : base(Layers.Tutorial)
     {
         TakesPointer = false;
-        var hand = Icons.Colored("pointer", Theme.LargeIcon).At(Anchor.BottomRight);
+        var hand = Icons.Colored("pointer", Theme.LargeIcon).At(Anchor.Center, new Edges(Theme.LargeIcon * 2, 0, 0, 0));
         _marker = Add(new Widget { _circle, hand }.Sized(CircleSize, CircleSize).At(Anchor.TopLeft).Named("Tutorial circle").Inactive());
         _caption = Add(new Widget { _text }.On(Surface.Wood).Padded(Theme.SheetPadding, Theme.Gap).AtMost(Theme.DialogWidth));
         _caption.At(Anchor.Bottom, Theme.LargeGap * 2).Inactive();
@@ -56,7 +58,7 @@ internal sealed class TutorialOverlay : Canvas, ILateUpdatable
             return;
 
         App.Renderer.Layout();
-        _marker.Position = (_marked.ScreenPosition / PixelsPerUnit) - new Vector2(CircleSize / 2, CircleSize * 0.6f);
+        _marker.Position = (_marked.ScreenPosition / PixelsPerUnit) - new Vector2(CircleSize / 2, CircleSize / 2);
     }
 
     private static void PaintCircle(Painter painter, SKRect area)
