@@ -3,7 +3,7 @@ namespace Ondrel.Engine;
 /// <summary>A widget that the player works. Its content is a row, and it pales while it cannot be used.</summary>
 public abstract class Control : Row
 {
-    private const float DisabledOpacity = 0.45f;
+    private const float DisabledOpacity = 0.6f;
 
     private bool _over;
     private bool _down;

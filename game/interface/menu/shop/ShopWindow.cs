@@ -129,6 +129,7 @@ public sealed class ShopWindow : Window
         }
 
         _allUnlocked.Active = !_countries.Any(item => item.Active);
+        _hint.Alpha = _allUnlocked.Active && _panels[CountriesTab].Active ? 0 : 1;
     }
 
     private static bool IsLocked(Ondrel.Data.Country country) => !Profile.IsUnlocked(country);

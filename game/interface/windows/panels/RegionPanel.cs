@@ -30,11 +30,13 @@ public sealed class RegionPanel : SidePanel
         _askBack = new TerritoryButton("Ask_Region_Back_Key", AskBack);
         _giveBack = new TerritoryButton("Give_Region_Back_Key", GiveBack);
         GoToArmyButton = CustomUIButton.Captioned(ButtonLook.Main, "Go_To_Army_Key", GoToArmy, "swords");
+
+        // The buildings come first: a garrison that grows by a row would push another button under the pointer.
         Content = Sheet.Holding(
-            new Heading(new Text("Garrison_Key")),
-            new Stack { squads, _noGarrison },
             new Heading(new Text("Buildings_Key")),
             new Column(Theme.TinyGap) { _cityRow, _wallsRow, _garrisonRow },
+            new Heading(new Text("Garrison_Key")),
+            new Stack { squads, _noGarrison },
             _makeArmy,
             GoToArmyButton,
             _makeVassal,

@@ -26,7 +26,7 @@ internal sealed class CountrySummary : Column
             _name,
             new Divider(ornate: true),
             Fact("scroll", "Country_Status_Key", _status),
-            Fact("life", "Country_Attitude_Key", _attitude),
+            Fact("gift", "Country_Attitude_Key", _attitude),
             Fact("power", "Country_Power_Key", _power));
     }
 
