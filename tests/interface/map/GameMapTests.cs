@@ -4,7 +4,7 @@ using Ondrel.Engine;
 using Ondrel.Gameplay.Prefabs;
 using SkiaSharp;
 
-namespace Ondrel.Interface.Tests.Map;
+namespace Ondrel.Tests;
 
 public sealed class GameMapTests
 {

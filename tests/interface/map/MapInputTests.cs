@@ -3,7 +3,7 @@ using Ondrel.Cartography;
 using Ondrel.Engine;
 using SkiaSharp;
 
-namespace Ondrel.Interface.Tests.Map;
+namespace Ondrel.Tests;
 
 public sealed class MapInputTests
 {

@@ -6,7 +6,7 @@ using SkiaSharp;
 using Country = Ondrel.Gameplay.Country;
 using Region = Ondrel.Gameplay.Region;
 
-namespace Ondrel.Interface.Tests.Map;
+namespace Ondrel.Tests;
 
 /// <summary>A new game as France on the shipped map, with a recorder in place of the panel and the windows.</summary>
 internal sealed class MapRig : HeadlessHost, IMapHost

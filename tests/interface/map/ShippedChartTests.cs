@@ -3,7 +3,7 @@ using Ondrel.Data;
 using Ondrel.Engine;
 using SkiaSharp;
 
-namespace Ondrel.Interface.Tests.Map;
+namespace Ondrel.Tests;
 
 /// <summary>Checks the baked chart against the world's data, down to the pixel.</summary>
 public sealed class ShippedChartTests

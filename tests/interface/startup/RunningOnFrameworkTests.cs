@@ -4,7 +4,7 @@ using Ondrel.Tools;
 using QOR;
 using QOR.SceneManagement;
 
-namespace Ondrel.Tests.Startup;
+namespace Ondrel.Tests;
 
 public sealed class RunningOnFrameworkTests
 {

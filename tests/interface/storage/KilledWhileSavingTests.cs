@@ -6,7 +6,7 @@ using Ondrel.Storage;
 using Ondrel.Tools;
 using Ondrel.Tools.Simulate;
 
-namespace Ondrel.Tests.Storage;
+namespace Ondrel.Tests;
 
 public sealed class KilledWhileSavingTests
 {

@@ -2,7 +2,7 @@ using Ondrel.Tools.Simulate;
 using static Ondrel.Gameplay.Balance.DifficultyType;
 using static Ondrel.Tools.ShippedWorld;
 
-namespace Ondrel.Tests.WorldData;
+namespace Ondrel.Tests;
 
 public sealed class ShippedWorldTests
 {

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Ondrel.Data;
 using Ondrel.Engine;
 
-namespace Ondrel.Tests.WorldData;
+namespace Ondrel.Tests;
 
 public sealed class WorldLoaderTests
 {

@@ -1,4 +1,4 @@
-namespace Ondrel.Tests.Support;
+namespace Ondrel.Rules.Tests;
 
 /// <summary>Always draws the lowest value of a range, unless told otherwise, and notes the ranges.</summary>
 internal sealed class LoadedDice : IRandomSource

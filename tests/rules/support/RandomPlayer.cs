@@ -3,7 +3,7 @@ using Ondrel.Gameplay.Events;
 using Ondrel.Gameplay.Offers;
 using static Ondrel.Gameplay.Offers.Offer.ReasonType;
 
-namespace Ondrel.Tests.Support;
+namespace Ondrel.Rules.Tests;
 
 /// <summary>A human player without a plan, who presses whatever the interface would let them.</summary>
 internal sealed class RandomPlayer(GameSession session, int seed)

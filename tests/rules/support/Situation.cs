@@ -1,7 +1,7 @@
 using System.Globalization;
 using Ondrel.Gameplay;
 
-namespace Ondrel.Tests.Support;
+namespace Ondrel.Rules.Tests;
 
 /// <summary>Sets up, from a few words, how the computer country A ("I") and the player's country B ("they") stand.</summary>
 internal static class Situation

@@ -1,7 +1,7 @@
 using Ondrel.Gameplay;
 using Ondrel.SaveSystem;
 
-namespace Ondrel.Tests.Support;
+namespace Ondrel.Rules.Tests;
 
 /// <summary>A session together with the outside world that it sees, which records what the session shows, logs and saves.</summary>
 internal sealed class TestGame : SilentPresenter, ISessionStorage, IGameLog, IGameClock

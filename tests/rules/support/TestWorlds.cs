@@ -1,7 +1,7 @@
 using Ondrel.Data;
 using static Ondrel.Data.ArmyUnit.ArmyType;
 
-namespace Ondrel.Tests.Support;
+namespace Ondrel.Rules.Tests;
 
 /// <summary>Grid worlds, drawn by hand or generated. Regions touch to the left, right, top and bottom.</summary>
 internal static class TestWorlds

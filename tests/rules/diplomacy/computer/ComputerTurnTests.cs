@@ -1,9 +1,8 @@
 using Ondrel.Gameplay;
-using Ondrel.Tests.Support;
 using static Ondrel.Gameplay.Balance.DifficultyType;
-using static Ondrel.Tests.Support.TestWorlds;
+using static Ondrel.Rules.Tests.TestWorlds;
 
-namespace Ondrel.Tests.Computer;
+namespace Ondrel.Rules.Tests;
 
 /// <summary>B is the computer. It plays without gold unless it is given some, and is too bitter to ask for peace.</summary>
 public class ComputerTurnTests

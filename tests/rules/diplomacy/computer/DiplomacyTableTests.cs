@@ -1,10 +1,9 @@
 using Ondrel.Gameplay;
 using Ondrel.Gameplay.AI;
 using Ondrel.Gameplay.Offers;
-using Ondrel.Tests.Support;
 using static Ondrel.Gameplay.Offers.Offer.ReasonType;
 
-namespace Ondrel.Tests.Computer;
+namespace Ondrel.Rules.Tests;
 
 /// <summary>Each case names a situation and the exact span of attitudes in which a row of a table fires.</summary>
 public class DiplomacyTableTests

@@ -1,8 +1,7 @@
 using Ondrel.Gameplay;
-using Ondrel.Tests.Support;
 using static Ondrel.Gameplay.Region.SearchPurposeType;
 
-namespace Ondrel.Tests.Computer;
+namespace Ondrel.Rules.Tests;
 
 public class RegionSearchTests
 {

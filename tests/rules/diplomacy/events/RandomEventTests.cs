@@ -1,8 +1,7 @@
 using Ondrel.Gameplay.Events;
-using Ondrel.Tests.Support;
-using static Ondrel.Tests.Support.TestWorlds;
+using static Ondrel.Rules.Tests.TestWorlds;
 
-namespace Ondrel.Tests.Events;
+namespace Ondrel.Rules.Tests;
 
 public class RandomEventTests
 {

@@ -1,8 +1,7 @@
 using Ondrel.Gameplay.Offers;
-using Ondrel.Tests.Support;
 using static Ondrel.Gameplay.Offers.Offer.ReasonType;
 
-namespace Ondrel.Tests.Offers;
+namespace Ondrel.Rules.Tests;
 
 public class OfferTests
 {

@@ -1,7 +1,6 @@
 using Ondrel.Gameplay;
-using Ondrel.Tests.Support;
 
-namespace Ondrel.Tests.Rules;
+namespace Ondrel.Rules.Tests;
 
 public class RelationTests
 {

@@ -1,8 +1,7 @@
 using Ondrel.Gameplay;
-using Ondrel.Tests.Support;
-using static Ondrel.Tests.Support.TestWorlds;
+using static Ondrel.Rules.Tests.TestWorlds;
 
-namespace Ondrel.Tests.Model;
+namespace Ondrel.Rules.Tests;
 
 public class ArmyTests
 {

@@ -1,9 +1,8 @@
 using Ondrel.Gameplay;
-using Ondrel.Tests.Support;
 using static Ondrel.Gameplay.GameSession.GameModeType;
-using static Ondrel.Tests.Save.ProfileWorld;
+using static Ondrel.Rules.Tests.ProfileWorld;
 
-namespace Ondrel.Tests.Save;
+namespace Ondrel.Rules.Tests;
 
 public sealed class CampaignTests
 {

@@ -3,11 +3,10 @@ using System.Text.RegularExpressions;
 using CsCheck;
 using Ondrel.Gameplay.Events;
 using Ondrel.SaveSystem;
-using Ondrel.Tests.Support;
 using Utils;
 using static Ondrel.Gameplay.Offers.Offer.ReasonType;
 
-namespace Ondrel.Tests.Save;
+namespace Ondrel.Rules.Tests;
 
 /// <summary>Whatever is done to a save, it is either refused whole or gives a game that can be played.</summary>
 public sealed class DamagedSaveTests

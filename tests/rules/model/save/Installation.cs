@@ -2,7 +2,7 @@ using System.Text;
 using Ondrel.Data;
 using Ondrel.SaveSystem;
 
-namespace Ondrel.Tests.Save;
+namespace Ondrel.Rules.Tests;
 
 /// <summary>A player's disk, in memory. Preferences only reach it when they are flushed, as on a real one.</summary>
 internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGameLog

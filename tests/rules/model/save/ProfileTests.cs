@@ -1,8 +1,8 @@
 using System.Globalization;
 using Ondrel.SaveSystem;
-using static Ondrel.Tests.Save.ProfileWorld;
+using static Ondrel.Rules.Tests.ProfileWorld;
 
-namespace Ondrel.Tests.Save;
+namespace Ondrel.Rules.Tests;
 
 public sealed class ProfileTests
 {

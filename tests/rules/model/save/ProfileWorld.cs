@@ -1,7 +1,7 @@
 using Ondrel.Data;
 using Ondrel.Data.Balance;
 
-namespace Ondrel.Tests.Save;
+namespace Ondrel.Rules.Tests;
 
 /// <summary>As much of a world as the profile looks at: three countries, an economy and a short campaign.</summary>
 internal static class ProfileWorld

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 using Ondrel.SaveSystem;
 using Utils;
 
-namespace Ondrel.Tests.Save;
+namespace Ondrel.Rules.Tests;
 
 public sealed class SaveFileTests
 {

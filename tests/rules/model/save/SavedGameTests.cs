@@ -3,11 +3,10 @@ using System.Text.RegularExpressions;
 using Ondrel.Gameplay;
 using Ondrel.Gameplay.Offers;
 using Ondrel.SaveSystem;
-using Ondrel.Tests.Support;
 using static Ondrel.Gameplay.Balance.DifficultyType;
 using static Ondrel.Gameplay.Offers.Offer.ReasonType;
 
-namespace Ondrel.Tests.Save;
+namespace Ondrel.Rules.Tests;
 
 public sealed class SavedGameTests
 {

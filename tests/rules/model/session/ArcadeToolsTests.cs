@@ -1,7 +1,6 @@
 using Ondrel.Data.Balance;
-using Ondrel.Tests.Support;
 
-namespace Ondrel.Tests.Model;
+namespace Ondrel.Rules.Tests;
 
 public sealed class ArcadeToolsTests
 {

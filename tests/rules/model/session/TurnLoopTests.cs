@@ -1,8 +1,7 @@
 using Ondrel.Gameplay;
-using Ondrel.Tests.Support;
 using static Ondrel.Gameplay.Balance.DifficultyType;
 
-namespace Ondrel.Tests.Model;
+namespace Ondrel.Rules.Tests;
 
 public class TurnLoopTests
 {

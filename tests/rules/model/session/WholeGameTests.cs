@@ -1,9 +1,8 @@
 using System.Text.Json;
 using Ondrel.Gameplay;
-using Ondrel.Tests.Support;
 using static Ondrel.Gameplay.Balance.DifficultyType;
 
-namespace Ondrel.Tests.Model;
+namespace Ondrel.Rules.Tests;
 
 public class WholeGameTests
 {
