@@ -5,7 +5,7 @@ using Ondrel.Gameplay;
 using Ondrel.SaveSystem;
 using Saves = Ondrel.SaveSystem.Controller;
 
-namespace Ondrel.Tools.Abuse;
+namespace Ondrel.Tools.Monkey;
 
 /// <summary>Watches a game for what must never happen, whatever the player does.</summary>
 internal sealed class Inspector(GameDriver game)

@@ -1,6 +1,6 @@
 using System.CommandLine;
 
-namespace Ondrel.Tools.Abuse;
+namespace Ondrel.Tools.Monkey;
 
 /// <summary>Lets monkeys loose on the game, several at a time.</summary>
 internal static class MonkeyCommand
@@ -22,7 +22,7 @@ internal static class MonkeyCommand
     {
         var runs = Enumerable.Range(firstSeed, Math.Max(monkeys, 0)).AsParallel().Select(seed =>
         {
-            using var monkey = new Monkey(seed);
+            using var monkey = new MonkeyPlayer(seed);
             var fault = monkey.Play(actions);
             if (fault is not null)
                 Console.Error.WriteLine($"Seed {seed}. {fault}\n");

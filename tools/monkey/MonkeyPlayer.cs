@@ -3,10 +3,10 @@ using Interface;
 using Ondrel.Engine;
 using Game = Ondrel.Gameplay.Controller;
 
-namespace Ondrel.Tools.Abuse;
+namespace Ondrel.Tools.Monkey;
 
 /// <summary>A seeded player with no sense: it clicks, drags and interrupts all over the game, without waiting for anything to finish.</summary>
-public sealed class Monkey : IDisposable
+public sealed class MonkeyPlayer : IDisposable
 {
     private static readonly (int Width, int Height)[] Screens = [(960, 540), (1024, 768), (1280, 720), (1600, 900), (2560, 1080)];
 
@@ -15,7 +15,7 @@ public sealed class Monkey : IDisposable
     private readonly Inspector _inspector;
     private readonly Queue<string> _trail = new();
 
-    public Monkey(int seed)
+    public MonkeyPlayer(int seed)
     {
         _random = new Random(seed);
         _game = new GameDriver(seed % 2 == 0 ? "en" : "ru", seed);
