@@ -63,6 +63,10 @@ public abstract class Offer
     public ReasonType Reason { get; set; }
     public bool HasResponse { get; set; }
 
+    /// <summary>A pact proposed before its two countries went to war, which can no longer be made.</summary>
+    public bool IsOvertakenByWar => this is MakeAlliance or MakeTradePact or MakeNonAggressionPact or MakeArmyPassPact
+        && Initiator?.Diplomacy.IsInWar(Receiver) == true;
+
     /// <summary>True when accepted.</summary>
     public bool Response { get; set; }
 

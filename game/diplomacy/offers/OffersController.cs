@@ -78,9 +78,7 @@ public sealed class OffersController(GameSession session)
             .GroupBy(offer => (offer.Kind, offer.Initiator, offer.Receiver))
             .Where(copies => copies.Distinct().Count() > 1)
             .SelectMany(copies => copies);
-        var overtaken = receiver.IncomingOffers.Where(offer =>
-            offer is MakeAlliance or MakeTradePact or MakeNonAggressionPact or MakeArmyPassPact
-            && offer.Initiator?.Diplomacy.IsInWar(offer.Receiver) == true);
+        var overtaken = receiver.IncomingOffers.Where(offer => offer.IsOvertakenByWar);
 
         // Other players keep their own copy of the news of a war.
         foreach (var offer in repeated.Union(overtaken).ToArray())

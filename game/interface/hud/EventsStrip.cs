@@ -38,7 +38,7 @@ public sealed class EventsStrip : Widget
     }
 
     /// <summary>
-    /// An offer can lapse in the middle of a turn, as when the player destroys the country that made it.
+    /// An offer can lapse in the middle of a turn, as when the player destroys the country that made it, or declares war on it.
     /// One whose window was closed without an answer comes back, so the player may look at the map first.
     /// </summary>
     public void Refresh()
@@ -46,7 +46,8 @@ public sealed class EventsStrip : Widget
         foreach (var item in _letters)
         {
             var isPutAside = item.Offer is { HasResponse: false } && !Windows.Instance.BlockerWindowIsActive;
-            item.Active = (item.Active || isPutAside) && _receiver?.IncomingOffers.Contains(item.Offer) == true;
+            var stands = item.Offer is { IsOvertakenByWar: false } offer && _receiver?.IncomingOffers.Contains(offer) == true;
+            item.Active = (item.Active || isPutAside) && stands;
         }
 
         _gameInterface.UpdateEventsPanel();

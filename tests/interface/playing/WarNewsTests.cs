@@ -40,6 +40,20 @@ public sealed class WarNewsTests : PlayingTest
         Assert.False(Game.Shows("Invite_Allies_Key"));
     }
 
+    [Fact]
+    public void A_pact_on_offer_leaves_the_strip_when_the_player_declares_war_on_its_sender()
+    {
+        Game.StartSandbox("France", "Poland");
+        var france = Game.Player;
+        EndTurn().Press("Begin_Turn_Key");
+        var pact = new MakeTradePact(Game.Session, Game.Player, france, Offer.ReasonType.NO_REASON);
+        EndTurn().Press("Begin_Turn_Key");
+        Assert.Contains(Game.Showing().OfType<GameEvent>(), letter => letter.Offer == pact);
+
+        Game.Session.Offers.CountryDeclaresWar(france, pact.Initiator);
+        Assert.DoesNotContain(Game.Settle().CloseWindows().Showing().OfType<GameEvent>(), letter => letter.Offer == pact);
+    }
+
     private void PassTheTurnAndRead(Offer offer)
     {
         EndTurn().Press("Begin_Turn_Key");
