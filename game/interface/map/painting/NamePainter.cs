@@ -4,7 +4,7 @@ namespace Ondrel.Cartography;
 internal static class NamePainter
 {
     /// <summary>Below this scale the names would be too small to read, and are left out.</summary>
-    public const float FarthestScale = 0.52f;
+    public const float FarthestScale = 0.48f;
 
     public static void Paint(MapSheet sheet, IReadOnlyList<Territory> territories)
     {
