@@ -40,13 +40,6 @@ public class Button : Control
     public static Button Round(Picture? icon, Action? clicked = null) =>
         new(ButtonLook.Round, clicked) { Image.Icon(icon).With(image => image.Tint = Theme.TextOnWood) };
 
-    /// <summary>Does what the player's click does, which is nothing while it is disabled.</summary>
-    public void PerformClick()
-    {
-        if (IsUsable)
-            HandleClick();
-    }
-
     /// <summary>A click on the button while it is usable. An override that does not call this one swallows the click.</summary>
     protected virtual void HandleClick() => Log.GuardEach(Clicked);
 

@@ -29,7 +29,6 @@ public sealed class Input : IFrameSystem
     /// <summary>In pixels; none while the pointer is outside the window.</summary>
     public Vector2? PointerPosition => _pointer.Position;
 
-    public bool IsPointerDown => _pointer.IsDown;
     public bool IsPointerOverInterface => PointerPosition is { } position && IsOverInterface(position);
 
     /// <summary>A field has the caret, so the host should report typing.</summary>

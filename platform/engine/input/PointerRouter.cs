@@ -12,7 +12,8 @@ internal sealed class PointerRouter(Application app, PointerHandlers world)
     private Control? _hovered;
 
     public Vector2? Position { get; private set; }
-    public bool IsDown => _gesture is not null;
+
+    private bool IsDown => _gesture is not null;
 
     public void Move(Vector2 position)
     {

@@ -15,7 +15,6 @@ public class Node(string name = "") : SceneElement, IEnumerable<Node>
     public string Name { get; set; } = name;
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => _children;
-    public IReadOnlyList<Component> Components => _components;
     public Scene? Scene => this as Scene ?? Parent?.Scene;
 
     /// <summary>An inactive node and all below it are not drawn, laid out, hit or updated.</summary>

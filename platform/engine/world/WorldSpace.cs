@@ -11,8 +11,6 @@ public static class WorldSpace
 
     public static Vector2 WorldToLocal(this Node node, Vector2 point) => node.ToWorld().Undo(point);
 
-    public static Vector2 LocalToWorld(this Node node, Vector2 point) => Vector2.Transform(point, node.ToWorld());
-
     /// <summary>The hit targets from this node down that are solid at a world point, the topmost first.</summary>
     public static IEnumerable<Sprite> SpritesAt(this Node root, Vector2 point) => root.FindAll<Sprite>()
         .Where(sprite => sprite is { IsLive: true, IsHitTarget: true } && sprite.Covers(point))

@@ -39,8 +39,6 @@ public class MapView : Widget, IUpdatable
 
     public CityMarker? MarkerOf(int regionId) => SpotOf(regionId).Marker;
 
-    public Glow GlowOf(int regionId) => SpotOf(regionId).Glow;
-
     public void SetWash(int regionId, Wash wash)
     {
         var territory = Chart.TerritoryOf(regionId);
