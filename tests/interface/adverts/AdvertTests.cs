@@ -117,7 +117,7 @@ public sealed class AdvertTests : IDisposable
         TransitionController.Instance.OpenMenuScene();
         _game.WaitForScene(MenuScene.Name);
 
-        Assert.Matches(@"StagePlayed;Count:1:;PlayedTime:\d:;", File.ReadAllText(Path.Combine(_game.App.Folders.Data, "analytics.jsonl")));
+        Assert.Matches(@"StagePlayed;Count:1:;PlayedTime:\d:;", _game.ReportedEvents());
     }
 
     private void ClickButtonOf(string bonus)

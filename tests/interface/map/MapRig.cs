@@ -1,10 +1,8 @@
 using System.Numerics;
-using Ondrel.Data;
 using Ondrel.Engine;
 using Ondrel.Gameplay;
+using Ondrel.Tools;
 using SkiaSharp;
-using Country = Ondrel.Gameplay.Country;
-using Region = Ondrel.Gameplay.Region;
 
 namespace Ondrel.Tests;
 
@@ -13,19 +11,18 @@ internal sealed class MapRig : HeadlessHost, IMapHost
 {
     public MapRig(params string[] otherPlayers)
     {
-        var world = WorldLoader.Load(App.Assets.ReadText, App.Assets.Exists);
-        var rules = new Gameplay.Balance(Gameplay.Balance.DifficultyType.EASY);
-        Session = new GameSession(GameSession.GameModeType.SANDBOX, "unused", rules, world, SessionPorts.Screenless(1));
+        var rules = new Balance(Balance.DifficultyType.EASY);
+        Session = new GameSession(GameSession.GameModeType.SANDBOX, "unused", rules, ShippedWorld.World, SessionPorts.Screenless(1));
         Session.SetPlayerCountries(otherPlayers.Prepend("Paris").Select(city => OwnerOf(city).Data), autoSetRegion: true);
         Session.StartSession();
-        Map = App.Scenes.Persistent.Add(new Gameplay.Map(this));
+        Map = App.Scenes.Persistent.Add(new Map(this));
         Map.BuildMap(Session.Countries);
         Step();
         App.Renderer.Layout();
     }
 
     public GameSession Session { get; }
-    public Gameplay.Map Map { get; }
+    public Map Map { get; }
     public List<string> Acts { get; } = [];
 
     public bool InputsEnabled { get; set; } = true;

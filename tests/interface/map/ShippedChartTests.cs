@@ -1,6 +1,7 @@
 using Ondrel.Cartography;
 using Ondrel.Data;
 using Ondrel.Engine;
+using Ondrel.Tools;
 using SkiaSharp;
 
 namespace Ondrel.Tests;
@@ -10,7 +11,7 @@ public sealed class ShippedChartTests
 {
     private static readonly AssetFolder Assets = AssetFolder.Find();
     private static readonly Chart Chart = new(Assets);
-    private static readonly IReadOnlyList<Region> Regions = WorldLoader.Load(Assets.ReadText, Assets.Exists).Map.Regions;
+    private static readonly IReadOnlyList<Region> Regions = ShippedWorld.World.Map.Regions;
 
     [Fact]
     public void Every_region_has_a_territory_with_its_city_inside()

@@ -9,9 +9,7 @@ namespace Ondrel.Tests;
 
 public sealed class CampaignTests : IDisposable
 {
-    private readonly GameDriver _game = new(prepare: fresh => fresh.App.Preferences.SetInt("TutorialDone", 1));
-
-    private (int Coins, int Lives) Purse => (_game.Profile.Coins, _game.Profile.Lives);
+    private readonly GameDriver _game = new(prepare: fresh => fresh.App.Preferences.SetInt(Tutorial.TutorialContoller.DonePreference, 1));
 
     public void Dispose() => _game.Dispose();
 
@@ -21,14 +19,14 @@ public sealed class CampaignTests : IDisposable
         _game.DoubleClick(_game.Find("Play campaign").ClickPoint()!.Value);
         _game.WaitForScene(GameScene.Name).CloseWindows().CloseWindows().Press("End_Turn_Key").Press("Yes_Key").WaitForTurn();
         var gold = _game.Player.Gold;
-        Assert.Equal((2800, 9), Purse);
+        Assert.Equal((2800, 9), _game.Purse());
 
         _game.ReturnToMenu().Profile.SetLives(0, autoSave: false);
         Assert.False(_game.PressCampaign().Find("New_Game_Key").IsUsable);
         _game.DoubleClick(_game.Find("Continue_Game_Key").ClickPoint()!.Value);
         _game.WaitForScene(GameScene.Name);
 
-        Assert.Equal((2, gold, (2800, 0)), (_game.Session.Round, _game.Player.Gold, Purse));
+        Assert.Equal((2, gold, (2800, 0)), (_game.Session.Round, _game.Player.Gold, _game.Purse()));
         Assert.Empty(_game.Errors);
     }
 
@@ -39,7 +37,7 @@ public sealed class CampaignTests : IDisposable
         var clicks = Task.WhenAll(window.ShowCampaignGame(), window.ShowCampaignGame());
         _game.RunUntil(() => clicks.IsCompleted);
 
-        Assert.Equal((2800, 9), Purse);
+        Assert.Equal((2800, 9), _game.Purse());
     }
 
     [Fact]
@@ -49,7 +47,7 @@ public sealed class CampaignTests : IDisposable
         _game.PressCampaign();
 
         Assert.True(_game.ShowsText("Not_Enough_Lives_Or_Coins_Key"));
-        Assert.Equal((199, 10), Purse);
+        Assert.Equal((199, 10), _game.Purse());
     }
 
     [Fact]
@@ -86,7 +84,7 @@ public sealed class CampaignTests : IDisposable
         Assert.True(_game.ShowsText("You_Won_The_Game_Message_Key"));
         _game.Press("Main_Menu_Key").WaitForScene(MenuScene.Name);
 
-        Assert.Equal(2800 + level.RewardAmount, Purse.Coins);
+        Assert.Equal(2800 + level.RewardAmount, _game.Purse().Coins);
         Assert.True(_game.Shows("Level 2"));
         Assert.False(_game.PressCampaign().IsOpen<ContinueGameWindow>());
     }
@@ -103,6 +101,6 @@ public sealed class CampaignTests : IDisposable
             _game.Press("Skip_Level_Key");
 
         Assert.True(_game.ShowsText("You_Completed_Campaign_Key") && _game.Shows("Level 1"));
-        Assert.Equal((0, 10), Purse);
+        Assert.Equal((0, 10), _game.Purse());
     }
 }

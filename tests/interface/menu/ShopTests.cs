@@ -14,10 +14,10 @@ public sealed class ShopTests
         game.Windows.Shop.ShowLives();
 
         game.Settle().Press("LIVES 1").Press("LIVES 1");
-        Assert.Equal((0, 11), Purse(game));
+        Assert.Equal((0, 11), game.Purse());
 
         game.Press("Coins_Tab_Key").Press("COINS 630");
-        Assert.Equal((630, 8), Purse(game));
+        Assert.Equal((630, 8), game.Purse());
         Assert.True(game.Shows("630"));
     }
 
@@ -44,12 +44,10 @@ public sealed class ShopTests
         game.Windows.ShowShop();
 
         game.Settle().Press("Watch_Advert_Key").Press(Key.Escape);
-        Assert.Equal((3000, 10), Purse(game));
+        Assert.Equal((3000, 10), game.Purse());
 
         game.Settle().Press("Watch_Advert_Key").WatchAdvert();
-        Assert.Equal((3200, 10), Purse(game));
+        Assert.Equal((3200, 10), game.Purse());
         Assert.True(game.Shows("Coins: 250"));
     }
-
-    private static (int Coins, int Lives) Purse(GameDriver game) => (game.Profile.Coins, game.Profile.Lives);
 }

@@ -27,7 +27,7 @@ public sealed partial class TutorialTests : IDisposable
 
         Assert.Equal(_game.Player, _game.Region("Luxembourg").Owner);
         Assert.Contains("End_Turn_Key", LiveControls());
-        var reported = Stage().Matches(File.ReadAllText(Path.Combine(_game.App.Folders.Data, "analytics.jsonl")));
+        var reported = Stage().Matches(_game.ReportedEvents());
         Assert.Equal(
             Enum.GetNames<TutorialStage>().SelectMany(stage => new[] { $"{stage} Start", $"{stage} Finish" }),
             reported.Select(match => match.Result("$1 $2")));
