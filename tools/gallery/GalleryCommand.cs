@@ -25,10 +25,12 @@ internal static class GalleryCommand
     private static int Run(DirectoryInfo folder, string only, bool everyShape)
     {
         var tours = typeof(ITour).Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(ITour)) && type.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(ITour)))
+            .Where(type => type.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
         var walks = (from tour in tours
                      from language in Languages
-                     select (Tour: (ITour)Activator.CreateInstance(tour)!, By: new Photographer(folder.FullName, language, everyShape))).ToList();
+                     let photographer = new Photographer(folder.FullName, language, everyShape)
+                     select (Tour: (ITour)Activator.CreateInstance(tour)!, By: photographer)).ToList();
         if (walks.Count == 0)
         {
             Console.Error.WriteLine($"No tour is named like \"{only}\".");

@@ -5,7 +5,7 @@ using Game = Ondrel.Gameplay.Controller;
 
 namespace Ondrel.Tools.Monkey;
 
-/// <summary>A seeded player with no sense: it clicks, drags and interrupts all over the game, without waiting for anything to finish.</summary>
+/// <summary>A seeded player with no sense: it clicks, drags and interrupts all over the game, and waits for nothing to finish.</summary>
 public sealed class MonkeyPlayer : IDisposable
 {
     private static readonly (int Width, int Height)[] Screens = [(960, 540), (1024, 768), (1280, 720), (1600, 900), (2560, 1080)];

@@ -1,6 +1,8 @@
 namespace Interface.Elements;
 
-/// <summary>A country to choose from a grid: its flag over its name, with a lock or a mark of choice. It is named by the country's key.</summary>
+/// <summary>
+/// A country to choose from a grid: its flag over its name, with a lock or a mark of choice. It is named by the country's key.
+/// </summary>
 public class CountryCard : CustomUIButton
 {
     public const float UsualFlagWidth = 78;

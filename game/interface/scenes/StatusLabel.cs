@@ -14,7 +14,8 @@ public sealed class StatusLabel : Canvas
         : base(Layers.Toast)
     {
         TakesPointer = false;
-        _toast = Add(new Widget { _text }.On(Surface.Wood).Padded(Theme.LargeGap, Theme.SmallGap).At(Anchor.Bottom, Theme.ScreenMargin * 6));
+        var plank = new Widget { _text }.On(Surface.Wood).Padded(Theme.LargeGap, Theme.SmallGap);
+        _toast = Add(plank.At(Anchor.Bottom, Theme.ScreenMargin * 6));
         _toast.Alpha = 0;
     }
 

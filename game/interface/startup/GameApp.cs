@@ -2,6 +2,7 @@ using Interface;
 using Ondrel.Cartography;
 using Ondrel.Data;
 using QOR;
+using QOR.SceneManagement;
 using Utils;
 
 namespace Ondrel;
@@ -22,10 +23,10 @@ public static class GameApp
             MenuScene.Build(scene);
         });
         app.Scenes.Register(GameScene.Name, GameScene.Build);
-        app.Scenes.Register("InitScene", _ => { });
+        app.Scenes.Register(SceneLoaderBase.zero_scene, _ => { });
 
         QORStartup.Install(app, typeof(GameApp).Assembly);
-        app.Start("InitScene");
+        app.Start(SceneLoaderBase.zero_scene);
     }
 
     private static World LoadWorld(AssetFolder assets)

@@ -100,7 +100,8 @@ public sealed class Controller : PersistentComponent<Controller>
 
     public void ShowBattleConfirmationWindow(Region attacker, Region defender) => BattleConfirmationWindow.Show(attacker, defender);
 
-    public void ShowAttackingNeutralCountryWindow(Country target, string reason) => Get<AttackingNeutralCountryWindow>().Show(target, reason);
+    public void ShowAttackingNeutralCountryWindow(Country target, string reason) =>
+        Get<AttackingNeutralCountryWindow>().Show(target, reason);
 
     public void ShowWarConfirmationWindow(Action<bool> response) => Get<WarConfirmationWindow>().Show(response);
 
@@ -162,7 +163,7 @@ public sealed class Controller : PersistentComponent<Controller>
 
     protected override void SetUp() => Node.Add(_canvas);
 
-    /// <summary>The one window of a class. It is made when it is first needed, which keeps some forty windows out of the start-up.</summary>
+    /// <summary>The one window of a class. It is made on first use, which keeps some forty windows out of the start-up.</summary>
     private T Get<T>()
         where T : Window, new()
     {

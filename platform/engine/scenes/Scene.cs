@@ -1,6 +1,6 @@
 namespace Ondrel.Engine;
 
-/// <summary>The root of a tree of nodes. Whatever is added to it comes to life at once, so the order of adding is the order of creation.</summary>
+/// <summary>The root of a tree of nodes. Whatever is added comes to life at once, so nodes are created in the order of adding.</summary>
 public sealed class Scene : Node
 {
     internal Scene(string name, int buildIndex)

@@ -25,7 +25,9 @@ public sealed class SceneTests : IDisposable
         parent.Destroy();
         _host.Step();
 
-        Assert.Equal("created enabled started update disabled enabled update disabled destroyed", string.Join(' ', _story).Replace("w ", ""));
+        Assert.Equal(
+            "created enabled started update disabled enabled update disabled destroyed",
+            string.Join(' ', _story).Replace("w ", ""));
     }
 
     [Fact]

@@ -37,7 +37,8 @@ public sealed class WarAndOfferTests : PlayingTest
     [Theory]
     [InlineData("Accept_Key", "They_Accepted_Your_Trade_Pact_Offer_Key", true)]
     [InlineData("Reject_Key", "They_Rejected_Your_Trade_Pact_Offer_Key", false)]
-    public void An_offer_travels_to_the_other_player_who_may_put_it_aside_and_its_answer_comes_back(string answer, string told, bool trading)
+    public void An_offer_travels_to_the_other_player_who_may_put_it_aside_and_its_answer_comes_back(
+        string answer, string told, bool trading)
     {
         Game.StartSandbox("France", "Spain");
         Game.Press("World_Key").Press("Spain_Key").Press("Diplomacy_Key").Press("Propose_Trade_Key").Press("Send_Envoy_Key");
@@ -75,7 +76,8 @@ public sealed class WarAndOfferTests : PlayingTest
         {
             var leader = index < 8 ? france : ottomans;
             session.Diplomacy.MakeAlliance(leader, ally, addAttitude: false, setCooldown: false);
-            Array.ForEach([leader.Diplomacy.GetAttitudeTo(ally)!, ally.Diplomacy.GetAttitudeTo(leader)!], attitude => attitude.AddValue(200));
+            leader.Diplomacy.GetAttitudeTo(ally)!.AddValue(200);
+            ally.Diplomacy.GetAttitudeTo(leader)!.AddValue(200);
         }
 
         new DeclareWar(session, ottomans, france).ShowWindow();

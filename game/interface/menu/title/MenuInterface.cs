@@ -23,7 +23,8 @@ public sealed class MenuInterface : Widget
             new Column(Theme.SmallGap) { new TitleName(), modes }.At(Anchor.Center, new Edges(0, 0, 0, BannerStrip.Room)),
             Corner(
                 Anchor.TopLeft,
-                new CustomUIButton(ButtonLook.Wood, OpenFlagSelection) { _selectedCountryFlag }.Padded(Theme.SmallGap).Named("Choose country"),
+                new CustomUIButton(ButtonLook.Wood, OpenFlagSelection) { _selectedCountryFlag }
+                    .Padded(Theme.SmallGap).Named("Choose country"),
                 Purse(_playerGold, "Get coins", MainMenu.GetCoinsClick),
                 Purse(_playerLives, "Get lives", MainMenu.GetLivesClick)),
             Corner(Anchor.BottomLeft, Tool("Shop_Key", "shop", MainMenu.ShopClick), Tool("News_Key", "news", MainMenu.NewsClick)),
@@ -61,7 +62,8 @@ public sealed class MenuInterface : Widget
         _player.OnSelectedCountryChanged -= UpdateSelectedCountry;
     }
 
-    private static Row Corner(Anchor anchor, params Widget[] items) => new Row(Theme.SmallGap).Holding(items).At(anchor, Theme.ScreenMargin);
+    private static Row Corner(Anchor anchor, params Widget[] items) =>
+        new Row(Theme.SmallGap).Holding(items).At(anchor, Theme.ScreenMargin);
 
     private static CustomUIButton Tool(string key, string glyph, Action onClick) =>
         CustomUIButton.Captioned(ButtonLook.Wood, key, onClick, glyph).Padded(Theme.ScreenMargin, Theme.TinyGap);

@@ -15,7 +15,11 @@ public sealed class GameResultWindow : Window
         _country,
         _message,
         new Divider(ornate: true),
-        new Row { CustomUIButton.Plain("Play_On_Key", Continue).Growing(), CustomUIButton.Main("Main_Menu_Key", BackToMainMenu).Growing() });
+        new Row
+        {
+            CustomUIButton.Plain("Play_On_Key", Continue).Growing(),
+            CustomUIButton.Main("Main_Menu_Key", BackToMainMenu).Growing(),
+        });
 
     public void ShowVictoryWindow(Country winner, bool playerIsWinner) =>
         Show(winner, playerIsWinner, playerIsWinner ? "You_Won_The_Game_Message_Key" : "Other_Country_Won_The_Game_Message_Key");
