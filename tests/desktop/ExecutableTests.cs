@@ -21,15 +21,17 @@ public sealed class ExecutableTests : IDisposable
         using var display = new VirtualDisplay();
         using var game = new RunningProgram(Game, _home.Path, display);
         var window = new WindowDriver(display, game);
+        var save = Path.Combine(game.DataFolder, Saves.SandboxGamePath);
+        DateTime firstSaved;
         using (var player = new Understudy(window))
         {
             player.Press("Play sandbox").Press("Sandbox_Players_Key").Press("Spain_Key").Press("Start_Game_Key");
             player.Game.WaitForScene(GameScene.Name);
-            player.Press("Close").Press("End_Turn_Key").Press("Yes_Key");
+            player.Press("Close").Press("End_Turn_Key");
+            firstSaved = File.GetLastWriteTimeUtc(save);
+            player.Press("Yes_Key");
         }
 
-        var save = Path.Combine(game.DataFolder, Saves.SandboxGamePath);
-        var firstSaved = File.GetLastWriteTimeUtc(save);
         game.WaitUntil(() => File.GetLastWriteTimeUtc(save) != firstSaved, "the save after the computer's turns");
         Assert.Equal((0, "", ""), game.Terminate());
         Assert.DoesNotMatch("(Error|Exception): ", game.Log);

@@ -18,7 +18,7 @@ public sealed class WebTests : IDisposable
         var completions = new List<bool>();
         request.Completed += _ => completions.Add(_host.App.MainThread.IsCurrent);
 
-        _host.RunUntil(() => request.IsDone, seconds: 0.1);
+        _host.RunUntil(() => request.IsDone);
 
         Assert.Equal((null, "Вена"), (request.Error, request.Text));
         Assert.Equal([true], completions);
@@ -45,7 +45,7 @@ public sealed class WebTests : IDisposable
     {
         var request = _host.App.Web.Get(url);
         Assert.False(request.IsDone);
-        _host.RunUntil(() => request.IsDone, seconds: 0.1);
+        _host.RunUntil(() => request.IsDone);
         Assert.Empty(request.Bytes);
         return request.Error;
     }

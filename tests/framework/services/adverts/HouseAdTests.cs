@@ -134,9 +134,7 @@ public sealed class HouseAdTests : AdvertStory, IDisposable
 
     private void AwaitAnswers()
     {
-        // One wait for each, since an answer may lead to the next request, and a wait allows for only a few answers from workers.
-        while (_sent.Find(request => !request.IsDone) is { } pending)
-            Host.RunUntil(() => pending.IsDone, seconds: 0.1);
+        Host.RunUntil(() => _sent.TrueForAll(request => request.IsDone));
         Host.Step();
     }
 }

@@ -22,7 +22,7 @@ public sealed class RevenueLevelTests : AdvertStory
         UsePreset(preset => preset with { RevenuePerImpression = 2 });
         AdsManager.HideSmallBanner();
         StartAdverts();
-        Host.RunUntil(() => RemoteConfig.IsUpdated, seconds: 0.1);
+        Host.RunUntil(() => RemoteConfig.IsUpdated);
         Host.Step(2);
         AnalyticsManager.OnLogEvent += (name, fields) => _reported.Add($"{name}={fields?["value"]}");
 

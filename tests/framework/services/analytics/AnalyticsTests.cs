@@ -97,7 +97,7 @@ public sealed class AnalyticsTests : IDisposable
         AnalyticsNimbra.ReduceScreenViewEventsByFactor(int.MaxValue);
         Assert.False(AnalyticsNimbra.collectScreenView);
 
-        _host.Start().RunUntil(() => onMainThread is not null, seconds: 0.1);
+        _host.Start().RunUntil(() => onMainThread is not null);
 
         Assert.Equal((true, true), (onMainThread, AnalyticsNimbra.collectScreenView));
     }

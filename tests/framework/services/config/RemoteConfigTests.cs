@@ -84,7 +84,7 @@ public sealed class RemoteConfigTests : IDisposable
         OutsideServices.Current.RemoteValues = new LocalRemoteValues(_folder["source.json"], _folder["stored.json"]);
         var done = false;
         RemoteConfig.Update(() => done = true);
-        (host ?? _host).RunUntil(() => done, seconds: 0.1);
+        (host ?? _host).RunUntil(() => done);
     }
 
     private sealed class SlowRemote : IRemoteValues

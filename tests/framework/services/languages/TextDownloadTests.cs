@@ -72,7 +72,7 @@ public sealed class TextDownloadTests : IDisposable
 
         SetLanguage(Language.Russian);
         SetLanguage(Language.English);
-        _host.RunUntil(() => CachedFiles.Length == 2, seconds: 0.1);
+        _host.RunUntil(() => CachedFiles.Length == 2);
 
         Assert.Equal("English", LocalizationManager.GetString("k"));
     }

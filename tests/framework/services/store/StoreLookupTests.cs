@@ -78,7 +78,7 @@ public sealed class StoreLookupTests : IDisposable
         void Ask() => ApplicationInfo.UpdateCurrent(record => answers.Add($"{record?.name} {record?.bundleId}"));
         Ask();
         Ask();
-        _host.RunUntil(() => answers.Count == 2, seconds: 0.1);
+        _host.RunUntil(() => answers.Count == 2);
         _host.App.Preferences.Save();
 
         using var nextRun = new ServicesHost(_host.App.Folders.Data);
@@ -130,7 +130,7 @@ public sealed class StoreLookupTests : IDisposable
     {
         var answers = new List<T?>();
         start(answers.Add);
-        _host.RunUntil(() => answers.Count > 0, seconds: 0.1);
+        _host.RunUntil(() => answers.Count > 0);
         return Assert.Single(answers);
     }
 }
