@@ -11,7 +11,7 @@ public static class SampleGame
     public static GameSession After(int rounds)
     {
         var session = new GameSetup(Seed: 1, Balance.DifficultyType.MIDDLE).Start();
-        for (int round = 0; round < rounds; round++)
+        for (var round = 0; round < rounds; round++)
             session.EndPlayerTurn();
         return session;
     }

@@ -108,7 +108,7 @@ public sealed class Conqueror(GameSession session)
     {
         var steps = StepsToFront();
         int Steps(Region region) => steps.GetValueOrDefault(region, int.MaxValue);
-        int here = Steps(army.Dislocation);
+        var here = Steps(army.Dislocation);
 
         // From far away, a new army at the front is quicker than this one.
         if (here > LongMarch && _own.Gold > WarChest && steps.Any(at => !at.Key.HasArmy && at.Value < LongMarch))
@@ -137,7 +137,7 @@ public sealed class Conqueror(GameSession session)
     private static double Odds(Troops army, Region target)
     {
         var (ours, theirs) = (Strength.Of(army.Units), Strength.Of(target.Defenders.Units));
-        double fire = Math.Pow(0.96, theirs.Artillery + target.City.WallsLevel - ours.Artillery);
+        var fire = Math.Pow(0.96, theirs.Artillery + target.City.WallsLevel - ours.Artillery);
         return fire * ours.Infantry / Math.Max(1, theirs.Infantry + theirs.Cavalry);
     }
 }

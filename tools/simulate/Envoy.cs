@@ -64,7 +64,7 @@ internal sealed class Envoy(GameSession session)
     /// <summary>How much trouble a neighbour is: more for every ally, less for a border wide enough for all the armies.</summary>
     private double Might(Country neighbour)
     {
-        int border = neighbour.Regions.Count(region => region.Neighbours.Any(next => next.Owner == _own));
+        var border = neighbour.Regions.Count(region => region.Neighbours.Any(next => next.Owner == _own));
         return (1.0 + neighbour.Diplomacy.Allies.Count) / Math.Min(session.Balance.ArmiesCountLimit, border);
     }
 }

@@ -33,8 +33,8 @@ public static class SimulateCommand
         {
             var usual = line.GetValue(level) is null ? DifficultyType.MIDDLE : DifficultyType.EASY;
             var setup = new GameSetup(0, line.GetValue(difficulty) ?? usual, line.GetValue(totalWar), line.GetValue(level));
-            int violations = 0;
-            for (int game = 0; game < line.GetValue(games); game++)
+            var violations = 0;
+            for (var game = 0; game < line.GetValue(games); game++)
                 violations += Play(setup with { Seed = line.GetValue(seed) + game }, line.GetValue(rounds), line.GetValue(home));
             return violations == 0 ? 0 : 1;
         });
@@ -49,7 +49,7 @@ public static class SimulateCommand
 
         var report = new Simulation(setup, log, files?.Sessions).Play(rounds);
         Console.WriteLine(report.ToJson());
-        foreach (string error in log.Errors.Take(ErrorsShown))
+        foreach (var error in log.Errors.Take(ErrorsShown))
             Console.Error.WriteLine(error);
         return report.Violations;
     }

@@ -61,7 +61,7 @@ public sealed class Simulation : ISessionStorage
 
     bool ISessionStorage.SaveGame(GameData game, string path)
     {
-        bool saved = false;
+        var saved = false;
         Untimed(() => saved = _storage.SaveGame(game, path));
         return saved;
     }
@@ -70,7 +70,7 @@ public sealed class Simulation : ISessionStorage
 
     private void Inspect()
     {
-        foreach (string violation in Invariants.Check(Session))
+        foreach (var violation in Invariants.Check(Session))
             _log.Error($"Round {Session.Round}: {violation}");
 
         foreach (var (index, region) in Session.Regions.Index())
@@ -82,7 +82,7 @@ public sealed class Simulation : ISessionStorage
 
     private void Untimed(Action action)
     {
-        bool wasRunning = _computing.IsRunning;
+        var wasRunning = _computing.IsRunning;
         _computing.Stop();
         action();
         if (wasRunning)

@@ -19,12 +19,12 @@ public sealed class AIOffers(GameSession session)
     /// <summary>Hostile moves come first, and none is undone in the same turn. Each rule sees what the earlier ones did.</summary>
     public void SimulateDiplomacyOffers(Country initiator, Country receiver)
     {
-        bool lowered = AttitudeLoweredOffers(initiator, receiver);
-        bool endedAlliance = AllianceTerminationOffers(initiator, receiver);
-        bool endedTrade = TradeTerminationOffers(initiator, receiver);
-        bool endedNonAggression = NonAggressionPactTerminationOffers(initiator, receiver);
-        bool endedArmyPass = ArmyPassPactTerminationOffers(initiator, receiver);
-        bool declaredWar = WarOffers(initiator, receiver);
+        var lowered = AttitudeLoweredOffers(initiator, receiver);
+        var endedAlliance = AllianceTerminationOffers(initiator, receiver);
+        var endedTrade = TradeTerminationOffers(initiator, receiver);
+        var endedNonAggression = NonAggressionPactTerminationOffers(initiator, receiver);
+        var endedArmyPass = ArmyPassPactTerminationOffers(initiator, receiver);
+        var declaredWar = WarOffers(initiator, receiver);
 
         if (!lowered)
             AttitudeIncreasedOffers(initiator, receiver);
@@ -102,7 +102,7 @@ public sealed class AIOffers(GameSession session)
         if (Between(initiator, receiver) is not { } s || table(s) is not { } change)
             return false;
 
-        int amount = change.Draw(session.Random);
+        var amount = change.Draw(session.Random);
         if (amount < 0)
             session.Offers.AttitudeLowered(initiator, receiver, change.Reason, amount);
         else

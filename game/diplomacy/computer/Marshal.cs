@@ -29,8 +29,8 @@ internal sealed class Marshal(Country country)
 
     public void ArmyDisbanding()
     {
-        bool atLimit = (Limit >= 3 && Armies >= Limit) || (Armies >= 3 && !country.Army.CanMakeArmy());
-        bool canReplace = country.Gold >= 2.5f * _session.Regions[0].Data.ArmyCreationCost;
+        var atLimit = (Limit >= 3 && Armies >= Limit) || (Armies >= 3 && !country.Army.CanMakeArmy());
+        var canReplace = country.Gold >= 2.5f * _session.Regions[0].Data.ArmyCreationCost;
         if (atLimit && canReplace && country.Diplomacy.Enemies is [var enemy] && enemy.HasBordersWith(country))
         {
             var rear = _session.Regions.FirstOrDefault(region => region.Troops?.Owner == country && region.SearchEnemyDistance >= 3);

@@ -30,7 +30,7 @@ internal sealed class RegionSearch
 
     public void Run(Country initiator, Region.SearchPurposeType purpose)
     {
-        for (int i = 0; i < _regions.Length; i++)
+        for (var i = 0; i < _regions.Length; i++)
         {
             var region = _regions[i];
             region.SearchPurpose = purpose;
@@ -39,9 +39,9 @@ internal sealed class RegionSearch
             _stale[i] = _concerned[i] = Concerns(region.Owner, initiator);
         }
 
-        for (int pass = 0; pass < Passes && NextStale(0) >= 0; pass++)
+        for (var pass = 0; pass < Passes && NextStale(0) >= 0; pass++)
         {
-            for (int i = NextStale(0); i >= 0; i = NextStale(i + 1))
+            for (var i = NextStale(0); i >= 0; i = NextStale(i + 1))
             {
                 if (_regions[i].SearchEnemyDistance != pass)
                     Visit(i);
@@ -60,13 +60,13 @@ internal sealed class RegionSearch
     private void Visit(int index)
     {
         var region = _regions[index];
-        int before = region.SearchEnemyDistance;
+        var before = region.SearchEnemyDistance;
         _stale[index] = false;
         region.FindDistanceToEnemy();
         if (region.SearchEnemyDistance == before)
             return;
 
-        foreach (int watcher in _watchers[index])
+        foreach (var watcher in _watchers[index])
             _stale[watcher] = _concerned[watcher];
     }
 }

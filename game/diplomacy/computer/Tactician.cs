@@ -12,7 +12,7 @@ internal sealed class Tactician(Country country)
     /// <summary>Lets a stronger army, or an army that has a war to fight, take the place of one nearer the front.</summary>
     public void SwapTroops(Troops troops)
     {
-        int distance = troops.Dislocation.SearchEnemyDistance;
+        var distance = troops.Dislocation.SearchEnemyDistance;
         foreach (var neighbour in troops.Dislocation.Neighbours)
         {
             if (neighbour.Troops is { } other && neighbour.SearchEnemyDistance < distance && Relieves(troops, other))
@@ -28,7 +28,7 @@ internal sealed class Tactician(Country country)
     {
         var mine = Strength.Of(attackers.Units);
         var theirs = Strength.Of(defenders.Units);
-        int units = attackers.Units.Count;
+        var units = attackers.Units.Count;
         return (mine == theirs && units > 7)
             || mine.Infantry > 1.35f * theirs.Infantry
             || (mine.Infantry > theirs.Infantry && mine.Cavalry >= theirs.Cavalry)
@@ -82,7 +82,7 @@ internal sealed class Tactician(Country country)
 
     private void Advance(Troops troops, Region start)
     {
-        int distance = troops.Dislocation.SearchEnemyDistance;
+        var distance = troops.Dislocation.SearchEnemyDistance;
         MoveTo(troops, start.Neighbours.FirstOrDefault(neighbour =>
             neighbour is { HasArmy: false, SearchEnemyDistance: >= 1 } && neighbour.SearchEnemyDistance < distance));
     }
@@ -121,8 +121,8 @@ internal sealed class Tactician(Country country)
 
     private bool Relieves(Troops troops, Troops other)
     {
-        bool stronger = Strength.Of(troops.Units).Infantry > Strength.Of(other.Units).Infantry;
-        bool mayPass = country.Diplomacy.HasArmyPassPactWith(other.Dislocation.Owner) && country.Diplomacy.HasArmyPassPactWith(other.Owner);
+        var stronger = Strength.Of(troops.Units).Infantry > Strength.Of(other.Units).Infantry;
+        var mayPass = country.Diplomacy.HasArmyPassPactWith(other.Dislocation.Owner) && country.Diplomacy.HasArmyPassPactWith(other.Owner);
         return (stronger && other.Owner == country)
             || (stronger && mayPass && !_session.IsPlayerCountry(other.Owner))
             || (mayPass && other.Owner.Diplomacy.Enemies.Count == 0);

@@ -22,9 +22,9 @@ public abstract class Offer
         Receiver = session.CountriesById[data.Reciever];
         HasResponse = data.HasResponse;
         Response = data.Response;
-        foreach (int id in data.IncomingContries)
+        foreach (var id in data.IncomingContries)
             session.CountriesById[id].AddIncomingOffer(this);
-        foreach (int id in data.OutcomingContries)
+        foreach (var id in data.OutcomingContries)
             session.CountriesById[id].AddOutcomingOffer(this);
     }
 

@@ -107,7 +107,7 @@ public sealed class Diplomacy
         void Fill(CountryList list, int[] ids)
         {
             list.Clear();
-            foreach (int id in ids)
+            foreach (var id in ids)
                 list.Add(session.CountriesById[id]);
         }
 

@@ -50,7 +50,7 @@ internal sealed class ArmyRules(GameSession session)
     /// <summary>Walking into an enemy's region does not conquer it: that takes a battle. The caller picks a neighbour.</summary>
     public void Move(Country initiator, Troops troops, Region target)
     {
-        bool mayOrder = (troops.Owner == initiator && troops.HasMove) || session.Arcade.Exempts(initiator);
+        var mayOrder = (troops.Owner == initiator && troops.HasMove) || session.Arcade.Exempts(initiator);
         if (target.HasArmy || !mayOrder || !MayEnter(troops.Owner, target))
             return;
 

@@ -109,7 +109,7 @@ internal static class AttitudeEffects
 
     public static int RegionReturned(Standing s)
     {
-        int gratitude = Draw(s,
+        var gratitude = Draw(s,
             (Always, 4, 8),
             (s.MySize <= 12, 5, 11),
             (s.MySize >= s.TheirSize, 2, 4),
@@ -121,7 +121,7 @@ internal static class AttitudeEffects
 
     private static int Draw(Standing s, params ReadOnlySpan<(bool Holds, int Min, int MaxExclusive)> rows)
     {
-        int sum = 0;
+        var sum = 0;
         foreach (var row in rows)
         {
             if (row.Holds)

@@ -118,7 +118,7 @@ public sealed class DiplomacyController(GameSession session)
     /// <summary>Asking starts the cooldown anew whatever the answer, so pestering keeps the door shut.</summary>
     private bool Answer(Country initiator, Country receiver, Func<Standing, bool> table, Action<Diplomacy.Attitude>? startCooldown)
     {
-        bool agrees = session.Arcade.Exempts(initiator) || table(new Standing(receiver, initiator));
+        var agrees = session.Arcade.Exempts(initiator) || table(new Standing(receiver, initiator));
         if (startCooldown is not null)
             Mutual.Apply(initiator, receiver, startCooldown);
         return agrees;

@@ -5,7 +5,7 @@ internal sealed class GoldRules(GameSession session)
 {
     public static void PayTribute(Country vassal)
     {
-        int tribute = (int)(vassal.Gold * vassal.Data.TributePercent);
+        var tribute = (int)(vassal.Gold * vassal.Data.TributePercent);
         if (!vassal.IsVassal || vassal.Gold < tribute)
             return;
 

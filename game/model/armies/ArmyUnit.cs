@@ -19,7 +19,7 @@ public sealed class ArmyUnit(Data.ArmyUnit data, int rang)
     /// <summary>One star up for a positive step, otherwise one star down.</summary>
     public void AddRangStep(int step)
     {
-        int stars = Math.Clamp(GetRangStarsCount() + (step >= 1 ? 1 : -1), 0, 3);
+        var stars = Math.Clamp(GetRangStarsCount() + (step >= 1 ? 1 : -1), 0, 3);
         Rang = Math.Min(stars * 2, Data.MaxRang);
     }
 }

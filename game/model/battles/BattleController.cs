@@ -25,7 +25,7 @@ public sealed class BattleController(GameSession session)
         attackers.SpendMove();
         var defenders = defender.Defenders;
         var defendingArmy = defender.Troops;
-        bool atWar = defender.Owner.Diplomacy.IsInWar(attackers.Owner);
+        var atWar = defender.Owner.Diplomacy.IsInWar(attackers.Owner);
         var combat = new Combat(
             Strength.Of(attackers.Units), Strength.Of(defenders.Units), defender.City.WallsLevel, atWar, defender.HasArmy, session.Random);
         TakeLosses(attackers, combat.Attacker);

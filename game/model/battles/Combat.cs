@@ -21,7 +21,7 @@ public sealed class Combat
         _attacker = attacker;
         _defender = defender;
 
-        int walls = atWar ? wallsLevel : 0;
+        var walls = atWar ? wallsLevel : 0;
         StormWalls(walls);
         _defender.Infantry = Bombard(_defender.Infantry, guns: _attacker.Artillery, hinderedGuns: walls);
         _attacker.Infantry = Bombard(_attacker.Infantry, guns: _defender.Artillery, hinderedGuns: _attacker.Cavalry / Squadron);
@@ -60,13 +60,13 @@ public sealed class Combat
     /// <summary>Each point of artillery shields the attack from one level of the walls.</summary>
     private void StormWalls(int walls)
     {
-        for (int level = 0; level < walls; level++)
+        for (var level = 0; level < walls; level++)
             _attacker.Infantry = LosePercent(_attacker.Infantry, level < _attacker.Artillery ? _random.Range(1, 3) : _random.Range(3, 6));
     }
 
     private int Bombard(int infantry, int guns, int hinderedGuns)
     {
-        for (int gun = 0; gun < guns; gun++)
+        for (var gun = 0; gun < guns; gun++)
             infantry = LosePercent(infantry, gun < hinderedGuns ? _random.Range(2, 4) : _random.Range(3, 6));
         return infantry;
     }

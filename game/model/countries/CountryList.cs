@@ -18,7 +18,7 @@ public sealed class CountryList : IReadOnlyList<Country>
 
     public int CountSharedWith(CountryList other)
     {
-        int shared = 0;
+        var shared = 0;
         foreach (var country in _items)
         {
             if (other.Contains(country))

@@ -10,7 +10,7 @@ public sealed record CampaignData(IReadOnlyList<CampaignData.Level> Levels, IRea
     /// <summary>The number, from 1, of the milestone after the one that this level works toward.</summary>
     public int GetNextRewardLevel(int levelId)
     {
-        for (int i = 0; i < Rewards.Count; i++)
+        for (var i = 0; i < Rewards.Count; i++)
         {
             if (Rewards[i].LevelsToUnlock > levelId)
                 return i + 2;

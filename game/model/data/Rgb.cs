@@ -10,7 +10,7 @@ public readonly record struct Rgb(byte R, byte G, byte B)
     {
         color = default;
         if (text is not ['#', _, _, _, _, _, _]
-            || !int.TryParse(text.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int value))
+            || !int.TryParse(text.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
         {
             return false;
         }
@@ -30,9 +30,9 @@ public readonly record struct Rgb(byte R, byte G, byte B)
         static float Perceived(float share) => share > 0.008856f ? MathF.Cbrt(share) : 7.787f * share + 16f / 116;
 
         var light = new Vector3(Linear(R), Linear(G), Linear(B));
-        float x = Perceived(Vector3.Dot(light, new(0.4124f, 0.3576f, 0.1805f)) / 0.95047f);
-        float y = Perceived(Vector3.Dot(light, new(0.2126f, 0.7152f, 0.0722f)));
-        float z = Perceived(Vector3.Dot(light, new(0.0193f, 0.1192f, 0.9505f)) / 1.08883f);
+        var x = Perceived(Vector3.Dot(light, new(0.4124f, 0.3576f, 0.1805f)) / 0.95047f);
+        var y = Perceived(Vector3.Dot(light, new(0.2126f, 0.7152f, 0.0722f)));
+        var z = Perceived(Vector3.Dot(light, new(0.0193f, 0.1192f, 0.9505f)) / 1.08883f);
         return new Vector3(116 * y - 16, 500 * (x - y), 200 * (y - z));
     }
 }

@@ -101,7 +101,7 @@ public sealed class Region
 
     public int GetCurrentProfit()
     {
-        int profit = GetLevelProfit();
+        var profit = GetLevelProfit();
         return Owner.RegionProfitMultiplier > 0 ? profit + (int)(Owner.RegionProfitMultiplier * profit) : profit;
     }
 

@@ -128,7 +128,7 @@ public sealed class GameDataCheck
 
     private static int? Number(GameData.OfferData offer) => offer.AdditionalData is [var text, ..] ? Number(text) : null;
 
-    private static int? Number(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
+    private static int? Number(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private static bool IsFlag(string? text) => bool.TryParse(text, out _);
 

@@ -12,7 +12,7 @@ internal sealed class InterstitialPolicy(SessionPorts ports)
 
     public void OnPlayerEndsTurn()
     {
-        double elapsed = ports.Clock.Now - (_firstGameBuiltAt ?? 0);
+        var elapsed = ports.Clock.Now - (_firstGameBuiltAt ?? 0);
         ports.Log.Info(elapsed.ToString("0.###", CultureInfo.InvariantCulture));
         if (_firstGameBuiltAt is null)
         {

@@ -17,7 +17,7 @@ public sealed class KilledWhileSavingTests
         Directory.CreateDirectory(home["data"]);
 
         // A save touches the folder several times, so successive counts stop it at different steps.
-        foreach (int changes in new[] { 6, 1, 2, 3, 5 })
+        foreach (var changes in new[] { 6, 1, 2, 3, 5 })
         {
             await SaveInALoopUntil(home, changes);
 

@@ -23,7 +23,7 @@ public sealed class ShippedWorldTests
         var economy = World.Economy;
         var lives = economy.ShopGoods.Where(good => good.Reward == Data.RewardType.LIVES).ToList();
         var coins = economy.ShopGoods.Where(good => good.Reward == Data.RewardType.COINS);
-        int needed = lives.Min(good => good.Price.Amount) + Math.Max(economy.NewCampaignGameCoinsCost, economy.NewSandboxGameCoinsCost);
+        var needed = lives.Min(good => good.Price.Amount) + Math.Max(economy.NewCampaignGameCoinsCost, economy.NewSandboxGameCoinsCost);
 
         Assert.True(3 * economy.CoinsForAdViews.Min() >= needed);
         Assert.True(coins.Max(good => good.Amount / good.Price.Amount) < lives.Min(good => good.Price.Amount / good.Amount));
@@ -32,7 +32,7 @@ public sealed class ShippedWorldTests
     [Fact]
     public void The_tutorial_battle_is_open_to_the_player_and_always_won()
     {
-        for (int seed = 0; seed < 50; seed++)
+        for (var seed = 0; seed < 50; seed++)
         {
             var session = new GameSetup(seed, EASY, Level: 1).Start();
             var player = session.CurrentCountryTurn;
@@ -54,7 +54,7 @@ public sealed class ShippedWorldTests
         var log = new ErrorLog();
 
         // It is reckless and loses more often than not, so any change to the world may move its luck to another seed.
-        bool won = Enumerable.Range(4, 12)
+        var won = Enumerable.Range(4, 12)
             .Any(seed => new Simulation(new GameSetup(seed, EASY, Level: 1), log).Play(rounds: 100).Winner == "france");
 
         Assert.Empty(log.Errors);

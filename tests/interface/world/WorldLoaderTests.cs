@@ -37,7 +37,7 @@ public sealed class WorldLoaderTests
     {
         var (file, make, blamed) = Mistakes[mistake];
 
-        string complaint = Assert.Throws<WorldException>(() => LoadEdited(file, make)).Message;
+        var complaint = Assert.Throws<WorldException>(() => LoadEdited(file, make)).Message;
 
         Assert.StartsWith($"world/{file}.json", complaint);
         Assert.Contains(blamed, complaint);
@@ -63,7 +63,7 @@ public sealed class WorldLoaderTests
 
     private static World LoadEdited(string file, Action<JsonNode> edit)
     {
-        string path = $"world/{file}.json";
+        var path = $"world/{file}.json";
         var json = JsonNode.Parse(Assets.ReadText(path))!;
         edit(json);
         return WorldLoader.Load(name => name == path ? json.ToJsonString() : Assets.ReadText(name), Assets.Exists);
@@ -73,7 +73,7 @@ public sealed class WorldLoaderTests
 
     private static void CutOffParis(JsonNode json)
     {
-        int paris = (int)Paris(json)["id"]!;
+        var paris = (int)Paris(json)["id"]!;
         Paris(json)["neighbours"] = new JsonArray();
         foreach (var region in json["regions"]!.AsArray())
             region!["neighbours"]!.AsArray().RemoveAll(id => (int)id! == paris);

@@ -19,7 +19,7 @@ internal sealed class RandomPlayer(GameSession session, int seed)
     {
         session.Offers.RemoveDuplicates(Me);
         Action[] moves = [ReadInbox, ReadInbox, Negotiate, Govern, Govern, Trespass, March, March];
-        for (int i = 0; i < 14 && Me.IsAlive; i++)
+        for (var i = 0; i < 14 && Me.IsAlive; i++)
             Pick(moves)();
     }
 

@@ -9,14 +9,14 @@ internal static class Situation
     /// <summary>Each word about a third country takes a new one, far away. "mine=" and "theirs=" are sizes, 2 by default.</summary>
     public static TestGame Of(string description, int attitude = 0)
     {
-        string[] words = description.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var words = description.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         int Number(string name, int fallback) =>
             words.FirstOrDefault(word => word.StartsWith(name + "=", StringComparison.Ordinal)) is { } found
                 ? int.Parse(found[(name.Length + 1)..], CultureInfo.InvariantCulture)
                 : fallback;
 
-        string mine = (words.Contains("army") ? "a" : "A").PadRight(Number("mine", 2), 'A');
-        string picture = $"{mine}{(words.Contains("borders") ? "" : ".")}{new string('B', Number("theirs", 2))}C.D.E.F.G.H.I.J.K.L";
+        var mine = (words.Contains("army") ? "a" : "A").PadRight(Number("mine", 2), 'A');
+        var picture = $"{mine}{(words.Contains("borders") ? "" : ".")}{new string('B', Number("theirs", 2))}C.D.E.F.G.H.I.J.K.L";
         if (words.Contains("nextToTheirEnemy"))
             picture = $"M{picture}";
         var theirReligion = words.Contains("infidel") ? TestWorlds.Sunni
@@ -25,8 +25,8 @@ internal static class Situation
         var world = TestWorlds.Draw(picture, religionOf: name => name == 'B' ? theirReligion : TestWorlds.Catholic);
         var game = new TestGame(world).Start("B");
 
-        char third = 'D';
-        foreach (string word in words.Where(word => !word.Contains('=') && word is not ("army" or "borders" or "infidel" or "heretic")))
+        var third = 'D';
+        foreach (var word in words.Where(word => !word.Contains('=') && word is not ("army" or "borders" or "infidel" or "heretic")))
         {
             if (!ApplyToPair(game, word))
                 ApplyToThird(game, word, third++, Number("liked", 0));

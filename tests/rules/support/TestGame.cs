@@ -77,7 +77,7 @@ internal sealed class TestGame : SilentPresenter, ISessionStorage, IGameLog, IGa
     public Troops Reinforce(int regionId, Data.ArmyUnit type, int count)
     {
         var troops = this[regionId].Defenders;
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
             troops.AddUnit(type);
         return troops;
     }

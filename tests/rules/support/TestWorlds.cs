@@ -26,7 +26,7 @@ internal static class TestWorlds
         var countries = (picture + natives).ToUpperInvariant().Where(char.IsLetter).Distinct().Order().ToDictionary(
             letter => letter,
             letter => new Country { ID = letter - 'A' + 1, NameKey = $"{letter}", Religion = religionOf?.Invoke(letter) ?? Catholic });
-        int width = (picture + "/").IndexOf('/') + 1;
+        var width = (picture + "/").IndexOf('/') + 1;
         var cells = Enumerable.Range(0, picture.Length).Where(i => char.IsLetter(picture[i])).Select(i => new Cell(
             i % width,
             i / width,
@@ -53,8 +53,8 @@ internal static class TestWorlds
         var homes = places.OrderBy(_ => random.Next()).Take(countries.Length).ToList();
         var cells = places.Select(place =>
         {
-            int nearest = Enumerable.Range(0, landed).MinBy(i => Math.Abs(homes[i].X - place.X) + Math.Abs(homes[i].Y - place.Y));
-            int home = homes.IndexOf(place);
+            var nearest = Enumerable.Range(0, landed).MinBy(i => Math.Abs(homes[i].X - place.X) + Math.Abs(homes[i].Y - place.Y));
+            var home = homes.IndexOf(place);
             return new Cell(place.X, place.Y, countries[nearest], countries.ElementAtOrDefault(home), HasArmy: home == nearest);
         });
         return Build(countries, [.. cells]);

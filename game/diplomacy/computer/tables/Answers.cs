@@ -5,8 +5,8 @@ internal static class Answers
 {
     public static bool Gold(Standing s, int amount)
     {
-        int myGold = s.Me.Gold;
-        int theirGold = s.Them.Gold;
+        var myGold = s.Me.Gold;
+        var theirGold = s.Them.Gold;
         return s switch
         {
             _ when myGold < amount => false,

@@ -31,7 +31,7 @@ internal static class BalanceCheck
         foreach (var (index, level) in campaign.Levels.Index())
         {
             // A saved campaign game is told from the next level's by its country alone.
-            bool repeats = campaign.Levels.Count > 1 && campaign.GetCurrentLevel(index + 1).Country == level.Country;
+            var repeats = campaign.Levels.Count > 1 && campaign.GetCurrentLevel(index + 1).Country == level.Country;
             Unless(!repeats, WorldFiles.Campaign, $"level {index + 1}", "has the same country as the next");
             Unless(!level.Country.IsCustom, WorldFiles.Campaign, $"level {index + 1}", "a custom country has nowhere to start");
         }

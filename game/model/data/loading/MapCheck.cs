@@ -26,7 +26,7 @@ internal static class MapCheck
         VerifyConnected(map.Regions, regions);
         foreach (var country in map.Countries)
         {
-            bool hasHome = map.Regions.Any(region => region.Owner == country || region.NativeOwner == country);
+            var hasHome = map.Regions.Any(region => region.Owner == country || region.NativeOwner == country);
             Unless(hasHome != country.IsCustom, Countries, country, "custom countries, and only they, have neither land nor a home");
             Unless(country.InitialTeamId is >= Country.NoTeam and < Country.TeamCount, Countries, country, "has an impossible team");
         }
@@ -42,7 +42,7 @@ internal static class MapCheck
     private static void VerifyNeighbours(Region region, Dictionary<int, Region> regions)
     {
         HashSet<int> seen = [region.ID];
-        foreach (int id in region.Neighbours)
+        foreach (var id in region.Neighbours)
         {
             Unless(regions.ContainsKey(id) && seen.Add(id), Regions, region, $"neighbour {id} is unknown, repeated or the region itself");
             Unless(regions[id].Neighbours.Contains(region.ID), Regions, region, $"{regions[id]} does not have it as a neighbour");
@@ -60,7 +60,7 @@ internal static class MapCheck
         Unless(region.CityLevels.Count == Levels, Cities, region, $"needs {Levels} pictures");
         foreach (var table in new[] { region.InitialArmyUnits, region.InitialGarrisonUnits })
         {
-            bool complete = table.Count == Levels && table.All(units => units.Count is >= 1 and <= MaxUnits);
+            var complete = table.Count == Levels && table.All(units => units.Count is >= 1 and <= MaxUnits);
             Unless(complete, Cities, region, $"needs {Levels} armies and {Levels} garrisons, each of 1 to {MaxUnits} units");
         }
     }
@@ -69,9 +69,9 @@ internal static class MapCheck
     {
         HashSet<int> reached = [all[0].ID];
         var frontier = new Queue<int>(reached);
-        while (frontier.TryDequeue(out int id))
+        while (frontier.TryDequeue(out var id))
         {
-            foreach (int next in regions[id].Neighbours.Where(reached.Add))
+            foreach (var next in regions[id].Neighbours.Where(reached.Add))
                 frontier.Enqueue(next);
         }
 

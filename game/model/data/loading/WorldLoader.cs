@@ -43,7 +43,7 @@ public sealed class WorldLoader
         var layout = Read(Regions, Json.RegionsFile);
         var campaign = Read(WorldFiles.Campaign, Json.CampaignFile);
         var regions = new Catalogue<Region>(Regions, layout.Regions.Select(entry => (entry.Name, ToRegion(entry))));
-        foreach (string name in _cities.Exceptions.Keys)
+        foreach (var name in _cities.Exceptions.Keys)
             regions.Find(name, Cities, "exceptions");
 
         Region Tutorial(int id) =>

@@ -35,7 +35,7 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     {
         try
         {
-            byte[] text = _encryptor.Encrypt(SaveJson.Write(obj));
+            var text = _encryptor.Encrypt(SaveJson.Write(obj));
             if (files.Exists(path) && !IsKnownReadable(path) && !LoadObject<T>(path, out _))
                 log.Error($"A copy of the unreadable {path} is kept as {files.KeepCopy(path)}.");
 
@@ -54,7 +54,7 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     public bool LoadObject<T>(string path, out T data) where T : new()
     {
         // Nothing in this load waits, so its task is already complete.
-        (bool loaded, data) = Load<T>(path, text => Task.FromResult(_encryptor.Decrypt(text))).Result;
+        (var loaded, data) = Load<T>(path, text => Task.FromResult(_encryptor.Decrypt(text))).Result;
         return loaded;
     }
 
@@ -68,7 +68,7 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
             if (!files.Exists(path))
                 return (false, new T());
 
-            int key = _encryptor.KeyStamp;
+            var key = _encryptor.KeyStamp;
             var record = SaveJson.Read<T>(await decrypt(files.Read(path)));
             if (record is GameData game)
                 GameDataCheck.Verify(game, map);
@@ -84,5 +84,5 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
         }
     }
 
-    private bool IsKnownReadable(string path) => _readableUnder.TryGetValue(path, out int key) && key == _encryptor.KeyStamp;
+    private bool IsKnownReadable(string path) => _readableUnder.TryGetValue(path, out var key) && key == _encryptor.KeyStamp;
 }

@@ -60,8 +60,8 @@ public sealed class Encryptor(IPreferenceStore preferences, TaskScheduler? worke
     public byte[] Encrypt(byte[] text)
     {
         var (key, iv) = InitKeyAndIV();
-        byte[] cipherText = Encipher(text, key, iv);
-        byte[] encoded = new byte[Base64.GetMaxEncodedToUtf8Length(cipherText.Length)];
+        var cipherText = Encipher(text, key, iv);
+        var encoded = new byte[Base64.GetMaxEncodedToUtf8Length(cipherText.Length)];
         Base64.EncodeToUtf8(cipherText, encoded, out _, out _);
         return encoded;
     }
@@ -84,7 +84,7 @@ public sealed class Encryptor(IPreferenceStore preferences, TaskScheduler? worke
     private byte[]? Stored(string name, int length)
     {
         var bytes = new byte[length];
-        return Convert.TryFromBase64String(preferences.GetString(name), bytes, out int written) && written == length ? bytes : null;
+        return Convert.TryFromBase64String(preferences.GetString(name), bytes, out var written) && written == length ? bytes : null;
     }
 
     private static byte[] Encipher(byte[] text, byte[] key, byte[] iv)

@@ -77,7 +77,7 @@ public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, Playe
 
     private void PassMilestone()
     {
-        int last = data.Rewards.Count - 1;
+        var last = data.Rewards.Count - 1;
         CompletedCampaign |= CurrentRewardId % data.Rewards.Count == last;
         if (CurrentRewardId < last)
             CurrentRewardId++;

@@ -88,7 +88,7 @@ public sealed class PlayerData
 
     public void GiveCoinsForAd()
     {
-        int reward = _world.Economy.GetCoinsForAd(CoinsAdViews);
+        var reward = _world.Economy.GetCoinsForAd(CoinsAdViews);
         CoinsAdViews += 1;
         AddCoins(reward, autoSave: true);
     }
@@ -135,7 +135,7 @@ public sealed class PlayerData
     /// <summary>Reads the profile, starting afresh where a file is missing or unreadable, and grants the daily life.</summary>
     public void LoadData(DateTime now)
     {
-        bool known = _saves.LoadObject(Controller.GeneralPath, out General general);
+        var known = _saves.LoadObject(Controller.GeneralPath, out General general);
         SetGold(known ? general.Gold : _world.Economy.InitGoldAmount, autoSave: false);
         SetLives(known ? general.Lives : _world.Economy.InitLivesAmount, autoSave: false);
         CoinsAdViews = Math.Max(0, general.CoinsViewsAmount);

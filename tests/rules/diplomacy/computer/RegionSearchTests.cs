@@ -11,7 +11,7 @@ public class RegionSearchTests
     [InlineData(40, 3, 5)]
     public void The_search_finds_what_thirty_full_passes_find(int width, int height, int countries)
     {
-        for (int seed = 0; seed < 12; seed++)
+        for (var seed = 0; seed < 12; seed++)
         {
             var game = new TestGame(TestWorlds.Generate(seed, width, height, countries)).Start("A");
             Entangle(game.Session, new Random(seed), countries);
@@ -33,7 +33,7 @@ public class RegionSearchTests
     {
         Country Anyone() => session.Countries[random.Next(countries)];
 
-        for (int i = 0; i < countries; i++)
+        for (var i = 0; i < countries; i++)
         {
             session.Diplomacy.DeclareWar(Anyone(), Anyone(), false, false);
             session.Diplomacy.MakeArmyPassPact(Anyone(), Anyone(), false, false);
@@ -50,12 +50,12 @@ public class RegionSearchTests
     private static IEnumerable<(int, Country?)> ThirtyPasses(GameSession session, Country initiator, Region.SearchPurposeType purpose)
     {
         var found = session.Regions.ToDictionary(region => region, _ => (Distance: -1, Target: (Country?)null));
-        for (int pass = 0; pass < 30; pass++)
+        for (var pass = 0; pass < 30; pass++)
         {
             foreach (var region in session.Regions)
             {
                 var ties = region.Owner.Diplomacy;
-                bool concerned = region.Owner == initiator
+                var concerned = region.Owner == initiator
                     || ties.Allies.Concat(ties.ArmyPassPact).Concat(ties.Enemies).Contains(initiator);
                 if (found[region].Distance == pass || !concerned)
                     continue;
@@ -66,9 +66,9 @@ public class RegionSearchTests
                     var enemy = ties.IsInWar(next.Owner) ? next.Owner
                         : next.HasArmy && ties.IsInWar(next.Troops.Owner) ? next.Troops.Owner
                         : null;
-                    bool direct = purpose == ENEMY ? enemy is not null : purpose == HOME && next.Owner == region.Owner;
-                    bool longer = there.Distance < 1 || (here.Distance >= 1 && here.Distance <= there.Distance + 1);
-                    bool passes = ties.HasArmyPassPactWith(next.Owner) && there.Target is not null && ties.IsInWar(there.Target);
+                    var direct = purpose == ENEMY ? enemy is not null : purpose == HOME && next.Owner == region.Owner;
+                    var longer = there.Distance < 1 || (here.Distance >= 1 && here.Distance <= there.Distance + 1);
+                    var passes = ties.HasArmyPassPactWith(next.Owner) && there.Target is not null && ties.IsInWar(there.Target);
                     if (here.Distance != 1 && direct)
                         found[region] = (1, enemy ?? here.Target);
                     else if (!longer && (next.Owner == region.Owner || passes || purpose == HOME))

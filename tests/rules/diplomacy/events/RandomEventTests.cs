@@ -23,7 +23,7 @@ public class RandomEventTests
         game['A'].SetGold(gold);
         game.Dice.AboveLowest = draw;
         int Assets() => game['A'].Army.Troops.Count + game[1].City.WallsLevel;
-        int before = Assets();
+        var before = Assets();
 
         game.Session.AI.Events.SimulateRandomEvents();
         var offered = game['A'].IncomingOffers.SingleOrDefault();

@@ -17,7 +17,7 @@ public class OfferTests
         game.SetAttitude('A', 'B', 100);
         bool AskAfter(int rounds)
         {
-            for (int i = 0; i < rounds; i++)
+            for (var i = 0; i < rounds; i++)
                 game.Session.OnNewRoundStart();
             return game.Offers.CountryAsksForAlliance(game['A'], game['B'], NO_REASON)!.Response;
         }
@@ -94,7 +94,7 @@ public class OfferTests
     public void No_more_than_eight_allies_join_a_war_however_often_they_are_invited()
     {
         var game = TestGame.On("ABCDEFGHIJKL");
-        foreach (char ally in "CDEFGHIJKL")
+        foreach (var ally in "CDEFGHIJKL")
         {
             game.Ally('A', ally);
             game.SetAttitude('A', ally, 70);

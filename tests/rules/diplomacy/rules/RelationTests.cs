@@ -87,7 +87,7 @@ public class RelationTests
         balance.SetSameTeamTrading(true);
         balance.SetTotalWar(totalWar);
         var game = new TestGame(TestWorlds.Draw("ABCD", natives: "Z"), balance);
-        foreach (char name in "ABCZ")
+        foreach (var name in "ABCZ")
             game[name].SetTeam(name == 'C' ? 1 : 0);
 
         game.Start("A");

@@ -68,7 +68,7 @@ public class TerritoryTests
     {
         var game = TestGame.On("ABBCD");
         game.Rules.ConquerorRegion(game[2], game['A']);
-        foreach (string pair in new[] { "AB", "AC", "AD", "BC", "BD" })
+        foreach (var pair in new[] { "AB", "AC", "AD", "BC", "BD" })
             game.War(pair[0], pair[1]);
 
         game.Rules.GiveRegionBackToFirstOwner(game[2]);

@@ -40,7 +40,7 @@ public sealed class DamagedSaveTests
     [Fact]
     public void Cuts_and_flipped_bytes()
     {
-        byte[] sound = Convert.FromBase64String(_disk.Files[Path]);
+        var sound = Convert.FromBase64String(_disk.Files[Path]);
         Assert.True(LoadsAndPlays());
 
         Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte[1, 255]).Sample(
@@ -77,12 +77,12 @@ public sealed class DamagedSaveTests
 
         // One of each member, and every member of every offer, since each kind reads its own.
         var members = Members(root).DistinctBy(node => Regex.Replace(node.GetPath(), @"(?<!Offers|AdditionalData)\[\d+\]", "")).ToList();
-        int refused = 0;
+        var refused = 0;
         foreach (var member in members)
         {
             var (parent, path) = (member.Parent!, member.GetPath());
-            int index = parent is JsonObject record ? record.IndexOf(member.GetPropertyName()) : member.GetElementIndex();
-            foreach (string wrong in WrongValues)
+            var index = parent is JsonObject record ? record.IndexOf(member.GetPropertyName()) : member.GetElementIndex();
+            foreach (var wrong in WrongValues)
             {
                 parent[index] = JsonNode.Parse(wrong);
                 var failure = Record.Exception(() => refused += LoadsAndPlays(root.ToJsonString()) ? 0 : 1);

@@ -57,7 +57,7 @@ public sealed class ProfileTests
     public void The_advert_schedule_goes_round_across_restarts()
     {
         List<int> rewards = [];
-        for (int i = 0; i < 4; i++)
+        for (var i = 0; i < 4; i++)
         {
             var player = _disk.LoadProfile();
             int before = player.Coins;

@@ -77,7 +77,7 @@ public sealed class SaveFileTests
     {
         var saves = _disk.Start();
         Save(saves, 1);
-        string old = _disk.Files[Path];
+        var old = _disk.Files[Path];
         _disk.SetString(name, spoiled);
 
         Assert.True(Save(saves, 2));

@@ -25,10 +25,10 @@ public sealed class SavedGameTests
         balance.SetTotalWar(totalWar);
         var game = new TestGame(world, balance, new SeededRandom(seed)).Start(seats);
 
-        for (int turn = 0; turn < 60; turn++)
+        for (var turn = 0; turn < 60; turn++)
         {
             new RandomPlayer(game.Session, turn).Play();
-            string before = Json(game);
+            var before = Json(game);
             Assert.True(saves.SaveObject(game.Session.GetSaveData(), Path));
             Assert.True(saves.LoadObject(Path, out GameData read));
 

@@ -53,7 +53,7 @@ public class TurnLoopTests
     public async Task Whoever_holds_enough_regions_wins(string picture, char winner, bool playerWon)
     {
         var game = new TestGame(TestWorlds.Draw(picture), regionsToWin: 2).Start("A");
-        bool rewarded = false;
+        var rewarded = false;
         game.Session.OnPlayerWon += _ => rewarded = true;
 
         await game.Session.EndPlayerTurn();
@@ -111,7 +111,7 @@ public class TurnLoopTests
     public async Task A_game_that_is_left_in_any_pause_stops_without_saving_or_showing_anything()
     {
         // One pause opens the loop, four belong to the computer's turn, and two hand the turn back.
-        for (int pause = 1; pause <= 7; pause++)
+        for (var pause = 1; pause <= 7; pause++)
         {
             var game = TestGame.On("A.B.C", players: "AC");
             game.DuringPause = () =>

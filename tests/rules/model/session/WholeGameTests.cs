@@ -16,7 +16,7 @@ public class WholeGameTests
     [InlineData(HARD, 2, 3, true)]
     public async Task A_game_is_sound_after_every_turn(Balance.DifficultyType difficulty, int seats, int teams, bool totalWar)
     {
-        for (int seed = 1; seed <= 3; seed++)
+        for (var seed = 1; seed <= 3; seed++)
         {
             var game = Start(seed, difficulty, seats, teams, totalWar);
             game.Session.OnCurrentCountryChanged += _ => game.Errors.AddRange(Invariants.Check(game.Session));
