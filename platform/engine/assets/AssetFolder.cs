@@ -37,8 +37,6 @@ public sealed class AssetFolder(string root)
 
     public byte[] ReadBytes(string name) => Read(name, File.ReadAllBytes);
 
-    public Stream Open(string name) => Read(name, File.OpenRead);
-
     /// <summary>Decodes an asset. Whatever the decoder throws, and a null from it, becomes an error that names the asset.</summary>
     public T Load<T>(string name, Func<Stream, T?> decode) => Read(name, path =>
     {

@@ -24,9 +24,6 @@ public class InputField : Control, IUpdatable
         Pointer.Pressed += PlaceCaret;
     }
 
-    /// <summary>Raised for each change that the player makes.</summary>
-    public event Action<string>? Changed;
-
     /// <summary>Raised when it loses the caret, in whatever way.</summary>
     public event Action<string>? EditEnded;
 
@@ -134,6 +131,5 @@ public class InputField : Control, IUpdatable
 
         Text = Text.Remove(start, count).Insert(start, inserted);
         MoveCaret(start + inserted.Length);
-        Log.GuardEach(Changed, Text);
     }
 }

@@ -65,9 +65,6 @@ public class Image : Widget
     /// <summary>A square picture in the colour of the text around it.</summary>
     public static Image Stencil(Picture? picture, float size = Theme.Icon) => new(picture, size, size) { IsStencil = true };
 
-    /// <summary>Whether the picture is solid at a pixel of the screen.</summary>
-    public bool Covers(Vector2 pixel) => Picture?.Mask.Covers(PictureArea, ToLocal(pixel)) ?? false;
-
     protected override Vector2 MeasureContent(Vector2 room)
     {
         if (Picture is null || Slices is not null)
