@@ -19,6 +19,10 @@ public sealed class SidePanelTests : PlayingTest
         Assert.Same(map.View, Game.App.Renderer.WidgetAt(lisbon.ScreenPosition));
         Assert.Equal("4", Count("Infantry_Key"));
         Assert.True(Game.Press("End_Turn_Key").ShowsText("Complete_Turn_Key"));
+
+        Game.Press("No_Key");
+        OpenArcadeTools().Press("Hire_Key").Press("Infantry_1_Key");
+        Assert.Equal(("5", false), (Count("Infantry_Key"), Game.Windows.ArmyWindow.IsOnRight));
     }
 
     [Fact]

@@ -175,6 +175,7 @@ public sealed class ArmyPanel : SidePanel
         base.MoveTo(edge);
         Sheet.At(edge);
         _hiring.TuckBehindPanel();
+        UpdatePanel();
     }
 
     protected override void OnLeaving(RegionView view) => _hiring.Hide(instant: false);

@@ -47,7 +47,7 @@ public sealed class HiringPanel : Sheet
             this.At(Anchor.TopRight, new Edges(0, 0, Indent, 0));
         else
             this.At(Anchor.TopLeft, new Edges(Indent, 0, 0, 0));
-        Position = HiddenPosition;
+        Hide(instant: true);
     }
 
     public void Show()

@@ -91,6 +91,12 @@ public abstract class SidePanel : SlidingWindow, ILateUpdatable
 
     public void LateUpdate()
     {
+        if (View is not null && IsOnRight && Session.Arcade.Enabled)
+        {
+            MoveTo(Anchor.TopLeft);
+            Show();
+        }
+
         if (_isStale)
             UpdatePanel();
     }
