@@ -17,6 +17,7 @@ public sealed class ArmyPanel : SidePanel
     private readonly Text _squadCount = new();
     private readonly Text _disbandHint = new Text("Click_Squad_To_Disband_Key", Theme.Caption).Centered();
     private readonly Text _availableMoves = new Text(style: Theme.Small).Centered();
+    private readonly Text _moveCaption = new Text().OneLine();
     private readonly ItemPool<TroopsUnit> _squads;
     private readonly HiringPanel _hiring;
     private readonly CustomUIButton _hire;
@@ -31,7 +32,7 @@ public sealed class ArmyPanel : SidePanel
         var places = new SquadGrid().Holding(Enumerable.Range(0, Troops.MAX_UNITS).Select(_ => SquadTile.EmptyPlace()));
         _squads = new(squads, () => new TroopsUnit());
         _hiring = new HiringPanel(this);
-        MoveArmyButton = CustomUIButton.Captioned(ButtonLook.Main, "Move_Army_Key", MoveArmy, "move");
+        MoveArmyButton = new CustomUIButton(ButtonLook.Main, MoveArmy) { Icons.Glyph("move"), _moveCaption }.Named("Move_Army_Key");
         _hire = Minor("Hire_Key", OpenHireTroopsPanel, "hire");
         _disband = Minor("Disband_Key", DisbandTheArmy, "disband");
         _goToRegion = Minor("Go_To_Region_Key", GoToRegion, "regions");
@@ -187,6 +188,7 @@ public sealed class ArmyPanel : SidePanel
     {
         MoveArmyButton.Active = _orders.Active = _disbandHint.Active = IsInCommand;
         MoveArmyButton.Interactable = army.HasMove || Session.Arcade.Enabled;
+        _moveCaption.Localize(MoveArmyButton.Interactable ? "Move_Army_Key" : "Army_Moves_Next_Turn_Key");
         _disbandHint.Alpha = IsUnlocked ? 1 : 0;
         _hire.Active = CanHire;
         _hire.Interactable = IsUnlocked && !_hiring.IsOpened;
