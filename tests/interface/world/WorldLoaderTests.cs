@@ -24,6 +24,9 @@ public sealed class WorldLoaderTests
         ["short table"] = ("cities", json => json["exceptions"]!["Paris"] = JsonNode.Parse("""{ "passiveProfits": [1, 2] }"""), "Paris"),
         ["unknown unit"] = ("cities", json => json["usual"]!["garrisons"]![1]![0] = "dragon", "dragon"),
         ["gap in unit levels"] = ("units", json => json[1]!["level"] = 5, "infantry_2"),
+        ["unit without a name"] = ("units", json => json[3]!["id"] = "", "entry 4"),
+        ["unit without a text"] = ("units", AddDragon, "Dragon_Key"),
+        ["null in a list"] = ("news", json => json[1] = null, "line 1"),
         ["missing icon"] = ("logos", json => json.AsObject().Remove("peaceEvent"), "peaceEvent"),
         ["same country twice"] = ("campaign", json => json["levels"]![1]!["country"] = "france", "level 1"),
         ["levels after the last milestone"] = ("campaign", json => json["milestones"] = new JsonArray(3), "milestones"),
@@ -70,6 +73,13 @@ public sealed class WorldLoaderTests
     }
 
     private static JsonNode Paris(JsonNode json) => json["regions"]!.AsArray().Single(region => (string?)region!["name"] == "Paris")!;
+
+    private static void AddDragon(JsonNode json)
+    {
+        var dragon = json.AsArray()[^1]!.DeepClone();
+        (dragon["id"], dragon["level"]) = ("dragon", (int)dragon["level"]! + 1);
+        json.AsArray().Add(dragon);
+    }
 
     private static void CutOffParis(JsonNode json)
     {

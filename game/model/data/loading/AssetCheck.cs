@@ -45,6 +45,7 @@ internal static class AssetCheck
     [
         .. world.Map.Countries.Select(country => new Use(Countries, $"id {country.ID}", country.NameKey)),
         .. world.Map.Religions.Select(religion => new Use(Religions, religion.Id, religion.NameKey)),
+        .. world.Map.ArmyUnits.Select(unit => new Use(Units, unit, unit.NameKey)),
         .. world.Economy.ShopGoods.Select(good => new Use(Economy, "shopGoods", good.AmountKey)),
         .. world.News.ActualNews.SelectMany((post, i) =>
             new[] { post.Caption, post.Text }.Select(key => new Use(WorldFiles.News, $"post {i + 1}", key))),

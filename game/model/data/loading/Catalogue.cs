@@ -10,7 +10,10 @@ internal sealed class Catalogue<T>
     {
         _file = file;
         foreach (var (name, entry) in entries)
+        {
+            WorldException.Unless(name.Length > 0, file, $"entry {_entries.Count + 1}", "has no name");
             WorldException.Unless(_entries.TryAdd(name, entry), file, name, "is listed twice");
+        }
     }
 
     public IReadOnlyList<T> All => [.. _entries.Values];

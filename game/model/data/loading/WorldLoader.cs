@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using static Ondrel.Data.WorldFiles;
@@ -73,11 +74,24 @@ public sealed class WorldLoader
     {
         try
         {
-            return JsonSerializer.Deserialize(_readText(file), shape) ?? throw new JsonException("The file is empty.");
+            var json = Encoding.UTF8.GetBytes(_readText(file));
+            RefuseNulls(file, json);
+            return JsonSerializer.Deserialize(json, shape)!;
         }
         catch (JsonException error)
         {
             throw new WorldException(file, $"line {error.LineNumber + 1 ?? 1}", error.Message, error);
+        }
+    }
+
+    // The serializer lets a null through as an item of a list or a dictionary, whatever their types say.
+    private static void RefuseNulls(string file, ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.Null)
+                throw new WorldException(file, $"line {json[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1}", "leave out the null");
         }
     }
 
