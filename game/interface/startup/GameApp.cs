@@ -16,6 +16,7 @@ public static class GameApp
         app.MakeCurrent();
         app.Service<ChartLoader>().ReadAhead();
         var world = LoadWorld(app.Assets);
+        app.Service<ChartLoader>().CheckAgainst(world.Map);
 
         app.Scenes.Register(MenuScene.Name, scene =>
         {

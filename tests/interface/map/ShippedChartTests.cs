@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Ondrel.Cartography;
 using Ondrel.Data;
 using Ondrel.Engine;
@@ -10,7 +11,7 @@ namespace Ondrel.Tests;
 public sealed class ShippedChartTests
 {
     private static readonly AssetFolder Assets = AssetFolder.Find();
-    private static readonly Chart Chart = new(Assets);
+    private static readonly Chart Chart = Chart.Load(Assets);
     private static readonly IReadOnlyList<Region> Regions = ShippedWorld.World.Map.Regions;
 
     [Fact]
@@ -29,10 +30,28 @@ public sealed class ShippedChartTests
     [Fact]
     public void No_territory_overlaps_another_or_the_water()
     {
-        var shapes = Chart.Territories.Select(it => ($"region {it.RegionId}", Pixels(it.Outline))).ToList();
-        shapes.Add(("water", Pixels(Chart.Water)));
+        using var water = Pixels(Chart.Water);
 
-        Assert.Empty(Pairs(shapes, Overlap));
+        ChartCheck.Verify(Chart, Regions);
+        Assert.DoesNotContain(Chart.Territories, territory => ChartCheck.Overlap(Pixels(territory.Outline), water));
+    }
+
+    [Theory]
+    [InlineData("region", "999", "region 2 Reims: has no territory")]
+    [InlineData("cityX", "10", "region 2 Reims: its city lies outside")]
+    [InlineData("outline", "\"M900 2400H1400V2900H900Z\"", "region 2 Reims: overlaps")]
+    [InlineData("outline", "\"scribble\"", "is broken")]
+    public void A_mistake_in_the_chart_is_reported_with_its_file_and_region(string member, string value, string expected)
+    {
+        using var folder = new TemporaryFolder();
+        var json = JsonNode.Parse(Assets.ReadText(ChartFile.Asset))!;
+        json["territories"]![1]![member] = JsonNode.Parse(value);
+        DurableFile.Write(folder[ChartFile.Asset], json.ToJsonString());
+
+        var complaint = Assert.Throws<AssetException>(() => ChartCheck.Verify(Chart.Load(new AssetFolder(folder.Path)), Regions)).Message;
+
+        Assert.Contains(ChartFile.Asset, complaint);
+        Assert.Contains(expected, complaint);
     }
 
     [Fact]
@@ -61,21 +80,6 @@ public sealed class ShippedChartTests
     }
 
     private static SKRegion Pixels(Shape shape) => new(shape.Path);
-
-    /// <summary>Pixels whose centres lie on a shared border may round to both sides, so an overlap is two by two at least.</summary>
-    private static bool Overlap(SKRegion one, SKRegion other)
-    {
-        using var common = new SKRegion(one);
-        common.Op(other, SKRegionOperation.Intersect);
-        foreach (var (x, y) in new[] { (1, 0), (0, 1) })
-        {
-            using var shifted = new SKRegion(common);
-            shifted.Translate(x, y);
-            common.Op(shifted, SKRegionOperation.Intersect);
-        }
-
-        return !common.IsEmpty;
-    }
 
     private static IEnumerable<string> Pairs<T>(List<(string Name, T Value)> things, Func<T, T, bool> clash) =>
         things.SelectMany((one, i) => things.Skip(i + 1)

@@ -8,9 +8,8 @@ public sealed class Chart
     private readonly Dictionary<int, Territory> _byRegion;
     private readonly Lazy<ChartPictures> _pictures;
 
-    public Chart(AssetFolder assets)
+    private Chart(ChartFile file, AssetFolder assets)
     {
-        var file = assets.Load(ChartFile.Asset, ChartFile.Read);
         Territories = [.. file.Territories.Select((it, index) =>
             new Territory(index, it.Region, new SKPoint(it.CityX, it.CityY), new Shape(it.Outline), Letters(it.Name)))];
         _byRegion = Territories.ToDictionary(territory => territory.RegionId);
@@ -53,6 +52,10 @@ public sealed class Chart
 
     /// <summary>Read when they are first drawn.</summary>
     public ChartPictures Pictures => _pictures.Value;
+
+    /// <exception cref="AssetException">The chart's file is missing or broken.</exception>
+    public static Chart Load(AssetFolder assets) =>
+        assets.Load(ChartFile.Asset, json => ChartFile.Read(json) is { } file ? new Chart(file, assets) : null);
 
     public Territory TerritoryOf(int regionId) => _byRegion[regionId];
 

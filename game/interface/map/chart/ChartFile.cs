@@ -48,6 +48,6 @@ public sealed record ChartFile(
     public sealed record Ornament(string Picture, int X, int Y, int Width);
 }
 
-[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, UseStringEnumConverter = true)]
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, UseStringEnumConverter = true, RespectRequiredConstructorParameters = true)]
 [JsonSerializable(typeof(ChartFile))]
 internal sealed partial class ChartJson : JsonSerializerContext;

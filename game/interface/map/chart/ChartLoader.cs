@@ -6,7 +6,7 @@ public sealed class ChartLoader
     private readonly Application _app = Application.Current;
     private readonly Lazy<Chart> _chart;
 
-    public ChartLoader() => _chart = new Lazy<Chart>(() => new Chart(_app.Assets));
+    public ChartLoader() => _chart = new Lazy<Chart>(() => Chart.Load(_app.Assets));
 
     public Chart Chart => _chart.Value;
 
@@ -15,5 +15,12 @@ public sealed class ChartLoader
     {
         if (_app.Device.IsRealTime)
             _ = Task.Run(() => Chart.Pictures);
+    }
+
+    /// <summary>Checks the chart against the world on a worker, so that the start does not wait. A mistake is logged.</summary>
+    public void CheckAgainst(Data.Map map)
+    {
+        if (_app.Device.IsRealTime)
+            Task.Run(() => ChartCheck.Verify(Chart, map.Regions)).Forget();
     }
 }

@@ -7,7 +7,7 @@ public sealed class Shape
 {
     public Shape(string pathData, SKPathFillType fill = SKPathFillType.EvenOdd)
     {
-        Path = SKPath.ParseSvgPathData(pathData) ?? throw new InvalidDataException($"{ChartFile.Asset} holds a broken shape.");
+        Path = SKPath.ParseSvgPathData(pathData) ?? throw new InvalidDataException("A shape is not SVG path data.");
         Path.FillType = fill;
         Bounds = Path.Bounds;
     }
