@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Ondrel.Data;
+using Ondrel.Engine;
 using Ondrel.Tools.Bake;
 using Ondrel.Tools.Bench;
 using Ondrel.Tools.Gallery;
@@ -13,4 +15,12 @@ var root = new RootCommand("Ondrel's workshop: the tools that build, play and me
     GalleryCommand.Create(),
     MonkeyCommand.Create(),
 };
-return root.Parse(args).Invoke();
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception mistake) when (mistake is WorldException or AssetException)
+{
+    Console.Error.WriteLine(mistake.Message);
+    return 1;
+}

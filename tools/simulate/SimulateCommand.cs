@@ -19,11 +19,9 @@ public static class SimulateCommand
         var totalWar = new Option<bool>("--total-war") { Description = "Start with everyone at war." };
         var home = new Option<string>("--home") { Description = "A data folder to save into every round, as the game would." };
         var level = new Option<int?>("--level") { Description = "A campaign level, from 1, for the scripted conqueror to play." };
-        level.Validators.Add(given =>
-        {
-            if (given.GetValueOrDefault<int?>() is < 1)
-                given.AddError("Levels are counted from 1.");
-        });
+        AcceptCounts(games, () => int.MaxValue);
+        AcceptCounts(rounds, () => int.MaxValue);
+        AcceptCounts(level, () => ShippedWorld.World.Campaign.Levels.Count);
 
         var command = new Command("simulate", "Plays games without pauses, checks every turn, and prints a line of JSON for each.")
         {
@@ -31,6 +29,9 @@ public static class SimulateCommand
         };
         command.SetAction(line =>
         {
+            if (line.GetValue(home) is { } folder && !TryCreate(folder))
+                return 1;
+
             var usual = line.GetValue(level) is null ? DifficultyType.MIDDLE : DifficultyType.EASY;
             var setup = new GameSetup(0, line.GetValue(difficulty) ?? usual, line.GetValue(totalWar), line.GetValue(level));
             var violations = 0;
@@ -39,6 +40,26 @@ public static class SimulateCommand
             return violations == 0 ? 0 : 1;
         });
         return command;
+    }
+
+    private static void AcceptCounts(Option option, Func<int> most) => option.Validators.Add(given =>
+    {
+        if (given.Tokens is [var token] && !(int.TryParse(token.Value, out var count) && count >= 1 && count <= most()))
+            given.AddError($"{option.Name} takes a whole number from 1{(most() < int.MaxValue ? $" to {most()}" : "")}.");
+    });
+
+    private static bool TryCreate(string home)
+    {
+        try
+        {
+            Directory.CreateDirectory(home);
+            return true;
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error) || error is ArgumentException)
+        {
+            Console.Error.WriteLine($"--home takes a folder: {error.Message}");
+            return false;
+        }
     }
 
     private static int Play(GameSetup setup, int rounds, string? home)
