@@ -32,7 +32,7 @@ internal sealed class Pictures : IDisposable
         }
         catch (AssetException error)
         {
-            Log.Error(error.Message);
+            Log.Exception(error);
             using var blank = SKSurface.Create(new SKImageInfo(1, 1));
             return new Picture(Own(blank.Snapshot()), asset);
         }
