@@ -27,7 +27,7 @@ public sealed class ExecutableTests : IDisposable
         {
             player.Press("Play sandbox").Press("Sandbox_Players_Key").Press("Spain_Key").Press("Start_Game_Key");
             player.Game.WaitForScene(GameScene.Name);
-            player.Press("Close").Press("End_Turn_Key");
+            player.CloseWindow().Press("End_Turn_Key");
             firstSaved = File.GetLastWriteTimeUtc(save);
             player.Press("Yes_Key");
         }

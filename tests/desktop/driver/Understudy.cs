@@ -32,15 +32,29 @@ public sealed class Understudy : IDisposable
         return this;
     }
 
+    /// <summary>A closing window swallows clicks until it has shrunk into the middle of the screen, its veil long faded.</summary>
+    public Understudy CloseWindow()
+    {
+        Press("Close");
+        var size = _window.Size;
+        WaitForLikeness(new Vector2(size.Width, size.Height) / 2, "the window to close");
+        return this;
+    }
+
     public Vector2 WaitFor(string name)
     {
         var point = Game.Find(name).ClickPoint()!.Value;
-        using var expected = Game.Render();
-        _window.WaitForPicture(seen => Difference(seen, expected, (int)point.X, (int)point.Y) < Tolerance, name);
+        WaitForLikeness(point, name);
         return point;
     }
 
     public void Dispose() => Game.Dispose();
+
+    private void WaitForLikeness(Vector2 point, string what)
+    {
+        using var expected = Game.Render();
+        _window.WaitForPicture(seen => Difference(seen, expected, (int)point.X, (int)point.Y) < Tolerance, what);
+    }
 
     private static double Difference(SKBitmap first, SKBitmap second, int x, int y) =>
         (from dy in Enumerable.Range(-Reach, 2 * Reach)
