@@ -7,22 +7,23 @@ namespace Interface.Popups;
 public sealed class InGameShopItem : ShopItem
 {
     private readonly ShopWindow _shop;
-    private readonly ShopGood _good;
     private readonly CustomUIButton _btn;
 
     public InGameShopItem(ShopWindow shop, ShopGood good)
         : base(IconOf(good), good.AmountKey)
     {
-        (_shop, _good) = (shop, good);
+        (_shop, Good) = (shop, good);
         var price = new Counter(Price.CurrencyType == Cost.Currency.COINS ? "coin" : "life") { Text = GetPriceText() };
         _btn = Add(new CustomUIButton(ButtonLook.Plain, Buy) { new Text("Buy_For_Key").OneLine(), price }.Named($"{Reward} {Amount}"));
     }
 
-    public override RewardType Reward => _good.Reward;
+    public ShopGood Good { get; }
 
-    public override int Amount => _good.Amount;
+    public override RewardType Reward => Good.Reward;
 
-    public Cost Price => _good.Price;
+    public override int Amount => Good.Amount;
+
+    public Cost Price => Good.Price;
 
     public string GetPriceText() => Price.Amount.ToGroupedFormat();
 

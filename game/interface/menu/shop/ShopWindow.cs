@@ -83,11 +83,7 @@ public sealed class ShopWindow : Window
 
     public void BuyItemForCurrency(InGameShopItem item)
     {
-        if (!Profile.CanPayThePrice(item.Price))
-            return;
-
-        Profile.PayThePrice(item.Price);
-        Profile.GetReward(item.Reward, item.Amount);
+        Profile.Buy(item.Good);
         Refresh();
     }
 

@@ -58,8 +58,9 @@ public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, Playe
         if (!player.CanPayThePrice(level.SkipPrice))
             return;
 
-        player.PayThePrice(level.SkipPrice);
+        // The progress reaches the disk first, so a kill between the two files never takes the price for nothing.
         OnLevelCompleted(level.Country, giveLevelReward: false);
+        player.PayThePrice(level.SkipPrice);
     }
 
     public void ResetCompletion() => CompletedCampaign = false;

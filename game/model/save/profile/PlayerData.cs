@@ -1,4 +1,5 @@
 using Ondrel.Data;
+using Ondrel.Data.Balance;
 using Ondrel.SaveSystem;
 using Utils;
 using Campaign = Ondrel.Data.Campaign;
@@ -70,12 +71,12 @@ public sealed class PlayerData
         _ => false,
     };
 
-    public void PayThePrice(Cost price)
+    public void PayThePrice(Cost price, bool autoSave = true)
     {
         if (price.CurrencyType == Cost.Currency.COINS)
-            SpendCoins(price.Amount, autoSave: true);
+            SpendCoins(price.Amount, autoSave);
         else if (price.CurrencyType == Cost.Currency.LIVES)
-            SpendLives(price.Amount, autoSave: true);
+            SpendLives(price.Amount, autoSave);
     }
 
     public void GetReward(RewardType reward, int amount)
@@ -84,6 +85,16 @@ public sealed class PlayerData
             AddCoins(amount, autoSave: true);
         else if (reward == RewardType.LIVES)
             AddLives(amount, autoSave: true);
+    }
+
+    /// <summary>Pays for the good and takes it in one save, so that a kill cannot come between the two.</summary>
+    public void Buy(ShopGood good)
+    {
+        if (!CanPayThePrice(good.Price))
+            return;
+
+        PayThePrice(good.Price, autoSave: false);
+        GetReward(good.Reward, good.Amount);
     }
 
     public void GiveCoinsForAd()

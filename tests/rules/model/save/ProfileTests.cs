@@ -27,6 +27,19 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_kill_in_the_middle_of_a_trade_never_takes_the_price_without_giving_the_goods()
+    {
+        var player = _disk.LoadProfile();
+        player.SetLives(5, autoSave: false);
+        player.SetGold(300, autoSave: true);
+        _disk.WritesLeft = 1;
+        player.Buy(new(Data.RewardType.LIVES, 1, new(Data.Cost.Currency.COINS, 300)));
+
+        player = _disk.LoadProfile();
+        Assert.Equal((0, 6), ((int)player.Coins, (int)player.Lives));
+    }
+
+    [Fact]
     public void A_kill_in_the_middle_of_a_purchase_never_leaves_the_country_paid_for_and_locked()
     {
         var player = _disk.LoadProfile();
