@@ -23,8 +23,7 @@ public sealed class PauseInterface : Canvas
         Active = false;
         BlocksPointer = true;
         _arcadeModeButton = new CustomUIButton(ButtonLook.Plain, ToggleArcadeMode) { Icons.Glyph("wand"), _arcadeModeCaption };
-        _menu = new Widget
-        {
+        _menu = new Widget { FadesInParts = true, Alpha = 0 }.Holding(
             new Widget { Background = Surface.Veil, Alpha = VeilAlpha },
             new Sheet(new Text("Pause_Key"), Resume)
             {
@@ -33,9 +32,7 @@ public sealed class PauseInterface : Canvas
                 _arcadeModeButton.Named("Arcade_Mode_Key"),
                 new Divider(ornate: true),
                 CustomUIButton.Captioned(ButtonLook.Plain, "Main_Menu_Key", GoToMainMenu, "home"),
-            }.Sized(MenuWidth).At(Anchor.Center),
-        };
-        _menu.Alpha = 0;
+            }.Sized(MenuWidth).At(Anchor.Center));
         this.Holding(_menu, _confirmQuitWindow, _infoWindow);
     }
 

@@ -12,7 +12,7 @@ public sealed class TransitionController : PersistentComponent<TransitionControl
     private const float EmblemSize = 150;
 
     private readonly Canvas _canvas = new(Layers.Transition) { BlocksPointer = true };
-    private readonly Widget _overlay = new();
+    private readonly Widget _overlay = new() { FadesInParts = true };
     private readonly ProgressBar _fill = new();
     private Routine? _transition;
 
@@ -66,7 +66,7 @@ public sealed class TransitionController : PersistentComponent<TransitionControl
 
     protected override void SetUp()
     {
-        _overlay.Background = Surface.Wood with { Radius = 0, Border = default, Shadow = 0, Sheen = 0 };
+        _overlay.Add(new Widget { Background = Surface.Wood with { Radius = 0, Border = default, Shadow = 0, Sheen = 0 } });
         _overlay.Add(new Column(Theme.LargeGap)
         {
             Image.Icon("art/scenes/compass_rose.svg", EmblemSize).Aligned(Align.Center),

@@ -11,7 +11,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private const uint RendererName = 0x1F01;
 
     // Left alone, the cache grows by hundreds of megabytes while the map is zoomed.
-    private const long CachedScreenfuls = 5, BytesPerPixel = 4;
+    private const long CachedScreenfuls = 3, BytesPerPixel = 4;
 
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;

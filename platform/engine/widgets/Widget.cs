@@ -43,6 +43,9 @@ public class Widget : Box
     /// <summary>Cuts off whatever its children draw outside it.</summary>
     public bool Clips { get; set => Change(ref field, value); }
 
+    /// <summary>Its children fade one by one. Fading a whole screen as one takes a layer of tens of megabytes.</summary>
+    public bool FadesInParts { get; init; }
+
     public PointerHandlers Pointer => _pointer ??= new PointerHandlers();
 
     /// <summary>Interactable, as is everything above it.</summary>
@@ -107,10 +110,11 @@ public class Widget : Box
                 return;
 
             // Things that lie on one another must fade as one, or each would show through the next.
-            if (Alpha < 1 && Widgets.Any())
-                canvas.SaveLayer(SKRect.Inflate(Reach(), Overhang, Overhang), painter.Layer(Alpha));
+            var alpha = (FadesInParts ? 1 : Alpha) * (ParentWidget is { FadesInParts: true } parent ? parent.Alpha : 1);
+            if (alpha < 1 && Widgets.Any())
+                canvas.SaveLayer(SKRect.Inflate(Reach(), Overhang, Overhang), painter.Layer(alpha));
             else
-                painter.Opacity *= Alpha;
+                painter.Opacity *= alpha;
             DrawLayers(painter);
         }
         catch (Exception exception)
