@@ -70,7 +70,7 @@ public sealed class TransitionController : PersistentComponent<TransitionControl
         _overlay.Add(new Column(Theme.LargeGap)
         {
             Image.Icon("art/scenes/compass_rose.svg", EmblemSize).Aligned(Align.Center),
-            new Text("Loading_Key", Theme.Title).Centered(),
+            new Text("Loading_Key", Theme.Title).Centered().Colored(Theme.TextOnWood),
             _fill,
         }.Sized(BarWidth).At(Anchor.Center));
         Node.Add(_canvas).Add(_overlay);
