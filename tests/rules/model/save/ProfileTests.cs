@@ -32,7 +32,9 @@ public sealed class ProfileTests
         var player = _disk.LoadProfile();
         player.SetLives(5, autoSave: false);
         player.SetGold(300, autoSave: true);
-        _disk.WritesLeft = 1;
+
+        // The profile is two files, so this is room for one save of it and no more.
+        _disk.WritesLeft = 2;
         player.Buy(new(Data.RewardType.LIVES, 1, new(Data.Cost.Currency.COINS, 300)));
 
         player = _disk.LoadProfile();
