@@ -7,6 +7,13 @@ internal sealed class TileLevel(Chart chart, float scale) : IDisposable
 {
     public const int Side = 256;
 
+    // Each painter holds a tile and grows a heap of its own, so a painter for every core would add tens of megabytes to a zoom
+    // and fill the screen little sooner.
+    private const int MostPainters = 4;
+
+    private static readonly TaskScheduler Painters =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Min(MostPainters, Environment.ProcessorCount)).ConcurrentScheduler;
+
     private readonly Dictionary<SKPointI, Tile> _tiles = [];
 
     /// <summary>Screen pixels to a map pixel.</summary>
@@ -105,7 +112,7 @@ internal sealed class TileLevel(Chart chart, float scale) : IDisposable
     {
         // Taken here and not by the worker: each thread has a heap of its own, and every one would grow to hold a screenful.
         var pixels = new SKBitmap(Side, Side, isOpaque: true);
-        return Task.Run(() =>
+        return Task.Factory.StartNew(() =>
         {
             using (pixels)
             {
@@ -116,7 +123,7 @@ internal sealed class TileLevel(Chart chart, float scale) : IDisposable
                 pixels.SetImmutable();
                 return SKImage.FromBitmap(pixels);
             }
-        });
+        }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Painters);
     }
 
     private sealed class Tile
