@@ -51,6 +51,9 @@ internal sealed class TileCache(Chart chart) : IDisposable
             _former?.Draw(frame);
         }
 
+        // Zooming in takes most of the former tiles off the screen; should the view come back to them, the overview stands in.
+        _former?.DropOutside(frame.Visible);
+
         _current.Draw(frame);
         return isFinal;
     }
