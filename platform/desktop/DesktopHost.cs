@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Ondrel.Desktop;
 
@@ -71,8 +72,28 @@ public sealed class DesktopHost
         window.Measure(app.Screen);
         Log.Info($"{_title} {device.AppVersion} starts, drawn with {window.DrawnWith}.");
         WindowIcon.Apply(window, assets).Forget();
+        app.Scenes.Loaded += scene =>
+        {
+            if (scene == app.Scenes.Active)
+                ReleaseMemory(window);
+        };
         start(app);
         RunFrames(app, window, device, signals);
+    }
+
+    /// <summary>
+    /// The scene that was left is garbage now, and so is much of what building the next one took. The loading screen hides the
+    /// pause of a thorough collection, where the collector left alone would keep the room for the rest of the run.
+    /// </summary>
+    private static void ReleaseMemory(Window window)
+    {
+        window.ReleaseCaches();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // Pictures and paths that nobody disposed give their pixels back in their finalizers.
+        GC.WaitForPendingFinalizers();
+        NativeHeap.ReturnFreePages();
     }
 
     private void NameBrokenAsset(LogEntry entry)

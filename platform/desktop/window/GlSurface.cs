@@ -72,6 +72,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         SDL_GL_SwapWindow(window);
     }
 
+    public void ReleaseCaches() => context.PurgeUnlockedResources(scratchResourcesOnly: false);
+
     public void Dispose()
     {
         DropSurface();

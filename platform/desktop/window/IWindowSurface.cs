@@ -12,4 +12,7 @@ internal interface IWindowSurface : IDisposable
     SKCanvas Begin(int width, int height);
 
     void Present();
+
+    /// <summary>Lets go of what it keeps for pictures that may not be drawn again.</summary>
+    void ReleaseCaches();
 }

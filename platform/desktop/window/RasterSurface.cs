@@ -37,5 +37,9 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         SDL_UpdateWindowSurface(window);
     }
 
+    public void ReleaseCaches()
+    {
+    }
+
     public void Dispose() => _surface?.Dispose();
 }

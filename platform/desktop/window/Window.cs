@@ -75,6 +75,8 @@ internal sealed unsafe class Window : IDisposable
         _surface.Present();
     }
 
+    public void ReleaseCaches() => _surface.ReleaseCaches();
+
     /// <param name="icon">With straight alpha, in the order red, green, blue, alpha.</param>
     public void SetIcon(SKBitmap icon)
     {
