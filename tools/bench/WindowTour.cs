@@ -9,7 +9,7 @@ namespace Ondrel.Tools.Bench;
 /// <summary>Pans and zooms the map in a real window as fast as it will go, and prints how long the frames took.</summary>
 internal sealed class WindowTour : Component
 {
-    private const int WarmUpFrames = 90, Frames = 500;
+    private const int WarmUpFrames = 90, Frames = 500, Zooms = 20;
 
     public static int Run() => DesktopHost.Run("Ondrel bench", app =>
     {
@@ -44,7 +44,27 @@ internal sealed class WindowTour : Component
             Report(name, [.. times.Order()]);
         }
 
+        yield return Sharpening(sample);
         App.Quit();
+    }
+
+    /// <summary>How long the workers take to paint the screen anew once a zoom has come to rest.</summary>
+    private IEnumerator Sharpening(SampleMap sample)
+    {
+        var times = new List<double>();
+        for (var zoom = 0; zoom < Zooms; zoom++)
+        {
+            sample.Pan(zoom % 2 == 0 ? 0.45f : 0.8f);
+            var began = Stopwatch.GetTimestamp();
+            yield return null;
+            while (App.NeedsRedraw)
+                yield return null;
+            times.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        }
+
+        times.Sort();
+        Console.WriteLine(
+            $"sharp again after a zoom at {App.Screen.Width}x{App.Screen.Height}: median {times[Zooms / 2]:0} ms, worst {times[^1]:0} ms");
     }
 
     private void Report(string name, List<double> times)
