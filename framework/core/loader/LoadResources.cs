@@ -6,9 +6,10 @@ namespace QOR.SceneManagement;
 /// <summary>Runs the waiting loadables one after another, reporting their joint progress and any download.</summary>
 public sealed class LoadResources(List<ILoadable> waiting)
 {
-    private const int MostTries = 3;
+    /// <summary>A loadable that ends a run undone is run again; only one that keeps throwing is given up.</summary>
+    private const int MostFailures = 3;
 
-    private readonly Dictionary<ILoadable, int> _tries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ILoadable, int> _failures = new(ReferenceEqualityComparer.Instance);
     private ServiceMessage? _message;
     private float _shownProgress;
 
@@ -17,8 +18,7 @@ public sealed class LoadResources(List<ILoadable> waiting)
         QORDebug.SceneLoader.Log($"Load resources for scene count: {waiting.Count}");
         while (waiting.Find(entry => !entry.isDone) is { } loadable)
         {
-            var tries = _tries[loadable] = _tries.GetValueOrDefault(loadable) + 1;
-            if (tries > MostTries)
+            if (_failures.GetValueOrDefault(loadable) >= MostFailures)
                 GiveUp(loadable);
             else
                 yield return HandleLoadable(loadable);
@@ -39,7 +39,8 @@ public sealed class LoadResources(List<ILoadable> waiting)
     {
         QORDebug.SceneLoader.Log($"Load resources for scene: {loadable.identifier}");
         var position = Math.Max(waiting.IndexOf(loadable), 0);
-        var steps = LoadSteps.Guarded(StepsOf(loadable));
+        var threw = false;
+        var steps = LoadSteps.Guarded(StepsOf(loadable), () => threw = true);
         while (steps.MoveNext())
         {
             QORDebug.SceneLoader.Guard("Loadable", () => ShowProgress((position + loadable.progress) / Math.Max(waiting.Count, 1)));
@@ -47,12 +48,15 @@ public sealed class LoadResources(List<ILoadable> waiting)
             QORDebug.SceneLoader.Guard("Loadable", () => ShowDownload(loadable.GetProgressBytesString()));
         }
 
+        if (threw)
+            _failures[loadable] = _failures.GetValueOrDefault(loadable) + 1;
+
         yield return Wait.EndOfFrame;
     }
 
     private void GiveUp(ILoadable loadable)
     {
-        QORDebug.SceneLoader.Error($"Gave up on the loadable {loadable.identifier} after {MostTries} tries.");
+        QORDebug.SceneLoader.Error($"Gave up on the loadable {loadable.identifier} after {MostFailures} failures.");
         waiting.RemoveAll(entry => ReferenceEquals(entry, loadable));
         QORDebug.SceneLoader.Guard("Loadable", loadable.Dispose);
     }

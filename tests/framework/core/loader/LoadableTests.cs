@@ -24,6 +24,18 @@ public sealed class LoadableTests : IDisposable
     }
 
     [Fact]
+    public void A_loadable_that_ends_its_runs_undone_without_failing_is_run_until_it_is_done()
+    {
+        var patient = new DoneAfter(runs: 4);
+        SceneLoaderBase.AddLoadable(patient);
+
+        Go("Game");
+
+        Assert.Equal(("Game", 4, true), (_host.SceneName, patient.Runs, patient.isDone));
+        _host.AssertErrors();
+    }
+
+    [Fact]
     public void A_load_that_runs_by_itself_is_waited_for_and_not_started_again()
     {
         var slow = new FakeLoadable("slow", seconds: 3);
@@ -90,6 +102,27 @@ public sealed class LoadableTests : IDisposable
     {
         SceneLoaderBase.SwitchToScene(scene);
         _host.FinishTransition();
+    }
+
+    /// <summary>Each run does a part of the work and ends, as a loadable that is moved along in steps does.</summary>
+    private sealed class DoneAfter(int runs) : ILoadable
+    {
+        public string identifier => "patient";
+        public bool isDone => Runs >= runs;
+        public float progress => (float)Runs / runs;
+        public int Runs { get; private set; }
+
+        public string? GetProgressBytesString() => null;
+
+        public IEnumerator GetEnumerator()
+        {
+            yield return null;
+            Runs++;
+        }
+
+        public void Dispose()
+        {
+        }
     }
 
     private sealed class AlwaysFails : ILoadable
