@@ -13,8 +13,18 @@ public sealed class LoadResources(List<ILoadable> waiting)
     private ServiceMessage? _message;
     private float _shownProgress;
 
+    private static Running Latest => Application.Current.Service<Running>();
+
+    /// <summary>Takes down what the latest run showed, when its transition is stopped before the run could end.</summary>
+    internal static void Abandon()
+    {
+        Latest.Runner?.ShowDownload(null);
+        Latest.Runner = null;
+    }
+
     public IEnumerator Run()
     {
+        Latest.Runner = this;
         QORDebug.SceneLoader.Log($"Load resources for scene count: {waiting.Count}");
         while (waiting.Find(entry => !entry.isDone) is { } loadable)
         {
@@ -26,6 +36,8 @@ public sealed class LoadResources(List<ILoadable> waiting)
 
         ShowDownload(null);
         waiting.Clear();
+        if (Latest.Runner == this)
+            Latest.Runner = null;
         QORDebug.SceneLoader.Log("Load resources for scene done!");
     }
 
@@ -78,5 +90,10 @@ public sealed class LoadResources(List<ILoadable> waiting)
 
         _message ??= ServiceMessage.Show(BuiltInTexts.Downloading).SetPosition(Anchor.Bottom).SetAlligment(Anchor.TopRight);
         _message.SetMessage(progressBytes + BuiltInTexts.Downloading);
+    }
+
+    private sealed class Running
+    {
+        public LoadResources? Runner { get; set; }
     }
 }

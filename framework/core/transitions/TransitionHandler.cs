@@ -40,6 +40,7 @@ public abstract class TransitionHandler(string scene, float duration)
 
         Area.Log("Stop transition action");
         transition.LoadRoutine.Kill();
+        LoadResources.Abandon();
         transition.FadeOutDuration(0).Complete();
     }
 

@@ -73,14 +73,15 @@ public sealed class TransitionTests : IDisposable, IFadeCallbackReceiver
     [InlineData(0)]
     [InlineData(0.2)]
     [InlineData(1)]
-    public void A_stopped_transition_clears_the_screen_and_goes_nowhere(double stoppedAfter)
+    public void A_stopped_transition_clears_the_screen_and_its_download_message_and_goes_nowhere(double stoppedAfter)
     {
-        new FakeLoadable("slow", seconds: 2).LoadForNextScene();
+        new FakeLoadable("slow", seconds: 2) { Bytes = 3072 }.LoadForNextScene();
         SceneLoaderBase.SwitchToScene("Game");
         _host.Run(stoppedAfter);
 
         TransitionHandler.Stop();
         Assert.Equal((0, false), (_host.Cover, SceneLoaderBase.IsLoadingLevel()));
+        Assert.Empty(_host.Texts());
         _host.Run(5);
         Assert.Equal("MainMenu", _host.SceneName);
 
