@@ -10,6 +10,9 @@ internal sealed class FullscreenAds
     private SafeEvent<Action>? rewardedSuccessfulOnceEvent;
     private SafeEvent<Action>? rewardedFailOnceEvent;
 
+    // Which format the service is showing, so that a reward is never promised on the strength of an interstitial.
+    private AdType? _onScreen;
+
     public SafeEvent<Action> interstitialShowEvent { get; set; } = new();
     public SafeEvent<Action> interstitialClosedEvent { get; set; } = new();
     public SafeEvent<Action> rewardedShowEvent { get; set; } = new();
@@ -37,6 +40,14 @@ internal sealed class FullscreenAds
 
     public bool RequestRewarded(Action? success, Action? fail)
     {
+        if (AdsInterop.isFullscreenAdVisible && _onScreen == AdType.Interstitial)
+        {
+            // An interstitial pays nothing, and the next rewarded advert is someone else's.
+            QORDebug.ADS.Error("Show Rewarded failed: Interstitial Ad already visible");
+            NextFrameCall.Add(() => RefuseRewarded(fail));
+            return false;
+        }
+
         var joins = AdsInterop.isFullscreenAdVisible;
         if (joins)
             QORDebug.ADS.Warning("Rewarded video ad already displayed, subscribed to current shown.");
@@ -72,6 +83,7 @@ internal sealed class FullscreenAds
             return false;
         }
 
+        _onScreen = type;
         AdsInterop.isFullscreenAdVisible = true;
         (type == AdType.Rewarded ? rewardedShowEvent : interstitialShowEvent).Invoke();
         QORDebug.ADS.Log($"Call Show {type}");
@@ -100,17 +112,23 @@ internal sealed class FullscreenAds
             CallbackInterstitialClosed();
     }
 
+    private void RefuseRewarded(Action? fail)
+    {
+        QORDebug.ADS.Guard("Rewarded failure callback", fail);
+        rewardedClosedEvent.Invoke();
+    }
+
     private void CallbackInterstitialClosed()
     {
         QORDebug.ADS.Log("Callback Interstitial Ad Closed");
         interstitialClosedEvent.Invoke();
-        AdsInterop.isFullscreenAdVisible = false;
+        ReleaseScreen();
     }
 
     private void CallbackInterstitialFail(string error)
     {
         QORDebug.ADS.Warning("Interstitial Ad Failed to Show: " + error);
-        AdsInterop.isFullscreenAdVisible = false;
+        ReleaseScreen();
         interstitialClosedEvent.Invoke();
     }
 
@@ -125,7 +143,7 @@ internal sealed class FullscreenAds
     private void CallbackRewardFail(string error)
     {
         QORDebug.ADS.Warning("Rewarded Ad Failed to Show: " + error);
-        AdsInterop.isFullscreenAdVisible = false;
+        ReleaseScreen();
         EndRewarded();
     }
 
@@ -134,6 +152,12 @@ internal sealed class FullscreenAds
         QORDebug.ADS.Log("Callback Rewarded Ad Closed");
         AdsManager.ResetLastInterstitialTime();
         EndRewarded();
+        ReleaseScreen();
+    }
+
+    private void ReleaseScreen()
+    {
+        _onScreen = null;
         AdsInterop.isFullscreenAdVisible = false;
     }
 

@@ -39,6 +39,26 @@ public sealed class FullscreenAdTests : AdvertStory
     }
 
     [Fact]
+    public void A_reward_asked_for_during_an_interstitial_fails_at_once_and_is_not_paid_by_a_later_advert()
+    {
+        UsePreset(preset => preset with { InterstitialInterval = 0 });
+        StartAdverts();
+        AdsManager.ShowInterstitial();
+        AdsManager.ShowRewardedAd(Hear("paid"), Hear("failed"));
+        Host.Step();
+        Assert.Equal(["interstitial", "failed", "rewarded closed"], _heard);
+        Assert.True(AdsInterop.isFullscreenAdVisible);
+
+        Host.Click("Continue");
+        AdsManager.ShowRewardedAd(Hear("paid later"));
+        Host.Run(6);
+        Host.Click("Continue");
+
+        Assert.Equal(["interstitial", "failed", "rewarded closed", "interstitial closed", "rewarded", "paid later", "complete", "rewarded closed"], _heard);
+        Assert.Contains(Host.Errors, entry => entry.Message == "QOR ADS ► Show Rewarded failed: Interstitial Ad already visible");
+    }
+
+    [Fact]
     public void Closed_early_it_pays_nothing_neither_then_nor_with_the_next_one()
     {
         StartAdverts();
