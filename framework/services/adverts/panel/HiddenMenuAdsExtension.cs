@@ -16,13 +16,12 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
     private readonly Node contentRect;
     private readonly Toggle bannerDownToggle;
     private readonly int interstiitalInterval = Settings.InterstitialInterval;
-    private readonly Action? _disconnect;
+    private readonly Action _disconnect;
 
     private HiddenMenuAdsExtension(Node parent)
         : base("Ads", parent)
     {
-        // A quick tester can be here before the start-up has made the manager.
-        AdsManager.CreateManager();
+        // Only the start-up makes the manager: a tester who is quicker, or whose build has it switched off, sees the panel without it.
         adManager = AdsManager.current;
         contentRect = parent;
         Settings.InterstitialInterval = 0;
@@ -30,6 +29,7 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
 
         var block = AddVertical(baseObject);
         AddText(block, "- - - ADS - - -");
+        AddText(block, ManagerState);
         CreateFormatScope(AdType.Interstitial, block, row => AddButton(row, "Interstitial", OnShowInterstitial));
         CreateFormatScope(AdType.Rewarded, block, row => AddButton(row, "Rewarded", OnShowRewarded));
         CreateFormatScope(AdType.Banner, block, row => AddToggle(row, "Banner", AdsManager.GetBannerVisible(), OnToggledBanner));
@@ -45,7 +45,7 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
             AddButton(tools, $"Open Debugger {index}", () => OpenMediationDebugger(index));
         AddButton(tools, "ValidateAd", Mediation.Service.ValidateIntegration);
 
-        _disconnect = adManager is null ? null : Connect(adManager);
+        _disconnect = Connect();
     }
 
     private static AdSettings Settings => Mediation.Service.Settings;
@@ -53,6 +53,13 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
     private static bool BannerIsAtBottom => AdsManager.GetAdPos() >= BannerPosition.BottomCenter;
 
     private static OpenPanel Open => Application.Current.Service<OpenPanel>();
+
+    private string ManagerState => adManager switch
+    {
+        null => "Ads Manager not created",
+        { IsTestMode: true } => "Ads Manager created, test adverts",
+        _ => "Ads Manager created",
+    };
 
     [HiddenMenuExtension(HiddenMenuExtension.BuildInfo, 100)]
     public static void AddAdsInfo(StringBuilder infoBuilder) => infoBuilder.Append(
@@ -152,8 +159,8 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
             format.OnLoaded();
     }
 
-    /// <summary>Connects the three rows; the result disconnects them.</summary>
-    private Action Connect(IMediationManager manager)
+    /// <summary>Connects the three rows to the manager's events, and to the service's own once it has a manager; the result disconnects them.</summary>
+    private Action Connect()
     {
         var (banner, interstitial, rewarded) = (adFormats[AdType.Banner], adFormats[AdType.Interstitial], adFormats[AdType.Rewarded]);
         AdsManager.OnBannerShown += banner.OnShown;
@@ -163,12 +170,13 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
         AdsManager.OnRewardedShown += rewarded.OnShown;
         AdsManager.OnRewardedComplete += rewarded.OnCompleted;
         AdsManager.OnRewardedClosed += rewarded.OnClosed;
-        var fromService = banner.Connect(manager.GetBannerView(AdsManager.GetAdSize()))
-            + interstitial.Connect(manager.Interstitial)
-            + rewarded.Connect(manager.Rewarded);
+        var fromService = adManager is null ? null
+            : banner.Connect(adManager.GetBannerView(AdsManager.GetAdSize()))
+            + interstitial.Connect(adManager.Interstitial)
+            + rewarded.Connect(adManager.Rewarded);
         return () =>
         {
-            fromService();
+            fromService?.Invoke();
             AdsManager.OnBannerShown -= banner.OnShown;
             AdsManager.OnBannerHidden -= banner.OnClosed;
             AdsManager.OnInterstitialShown -= interstitial.OnShown;
@@ -182,7 +190,7 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
     private void Disconnect()
     {
         Settings.InterstitialInterval = interstiitalInterval;
-        _disconnect?.Invoke();
+        _disconnect();
     }
 
     private sealed class OpenPanel

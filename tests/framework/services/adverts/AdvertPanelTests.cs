@@ -5,18 +5,31 @@ namespace Ondrel.Framework.Tests;
 
 public sealed class AdvertPanelTests : AdvertStory
 {
-    public AdvertPanelTests()
+    private IEnumerable<string> LastNetworks => Host.Showing().OfType<InputField>().Select(line => line.Text);
+
+    [Fact]
+    public void Opened_before_the_adverts_start_it_tells_that_and_leaves_their_start_to_its_time()
     {
         Host.Start();
-        HiddenInformation.ShowWindow("MainMenu");
-        Host.Step(2);
-    }
+        OpenMenu();
 
-    private IEnumerable<string> LastNetworks => Host.Showing().OfType<InputField>().Select(line => line.Text);
+        Assert.True(Host.Shows("Ads Manager not created"));
+        Assert.Null(AdsManager.current);
+        Host.Click("Interstitial");
+        Host.Step();
+        Assert.True(Host.Shows("Completed"));
+        Assert.Equal(["QOR ADS ► Show Interstitial failed: Ads Manager bridge not created"], Host.Errors.Select(entry => entry.Message));
+
+        Host.Run(5);
+        Assert.NotNull(AdsManager.current);
+    }
 
     [Fact]
     public void The_panel_drives_both_full_screen_formats_and_gives_the_interval_back()
     {
+        StartAdverts();
+        OpenMenu();
+        Assert.True(Host.Shows("Ads Manager created"));
         Host.Click("Interstitial");
         Host.Click("Continue");
         Host.Click("Rewarded");
@@ -40,6 +53,8 @@ public sealed class AdvertPanelTests : AdvertStory
     [Fact]
     public void The_banner_moves_clear_of_the_menu_and_returns_to_the_scenes_rules_afterwards()
     {
+        StartAdverts();
+        OpenMenu();
         Host.Click("Ad Left");
         Assert.Equal(BannerPosition.BottomLeft, AdsManager.GetAdPos());
         Assert.False(Host.Find(Banner).ScreenRect.IntersectsWith(Host.Find("RectView").ScreenRect));
@@ -60,6 +75,8 @@ public sealed class AdvertPanelTests : AdvertStory
     [Fact]
     public void The_debugger_and_the_integration_check_open_over_it()
     {
+        StartAdverts();
+        OpenMenu();
         Host.Click("Open Debugger 0");
         Assert.True(Host.Shows("Mediation debugger"));
         Inspect("advert-debugger");
@@ -68,5 +85,11 @@ public sealed class AdvertPanelTests : AdvertStory
         Host.Click("ValidateAd");
         Assert.True(Host.Shows("Integration check"));
         Assert.False(Host.Shows("NO"));
+    }
+
+    private void OpenMenu()
+    {
+        HiddenInformation.ShowWindow("MainMenu");
+        Host.Step(2);
     }
 }
