@@ -38,10 +38,10 @@ public sealed class TestHelper : AgentObject<TestHelper>, IUpdatable
         var button = new Button(ButtonLook.Wood, () => _details.Active = !_details.Active) { _caption };
         _details.On(Surface.Wood).Padded(Theme.Gap, Theme.SmallGap).Add(_scale);
         _details.Add(_slider).Changed += ChangeTimeScale;
-        _details.Add(_errors);
 
         _canvas.Add(_info.On(Surface.Wood).Padded(Theme.Gap, Theme.SmallGap).At(Anchor.TopLeft, Theme.TinyGap));
-        var panel = _canvas.Add(new Column(Theme.TinyGap) { button, _details }.ItemsAt(Align.Start));
+        // The errors are not among the details: a tester who keeps the helper small must still see that something broke.
+        var panel = _canvas.Add(new Column(Theme.TinyGap) { button, _errors, _details }.ItemsAt(Align.Start));
         panel.At(Anchor.TopLeft, new Edges(Theme.Gap, Theme.ReferenceHeight / 2, 0, 0));
         button.Pointer.Dragged += drag => Move(panel, drag.Delta);
         Node.Add(_canvas);

@@ -96,6 +96,21 @@ public sealed class HiddenMenuTests
         Assert.False(host.Shows("TestHelper"));
     }
 
+    [Fact]
+    public void The_collapsed_test_helper_still_shows_the_errors()
+    {
+        using var host = InMenu(Code);
+        OpenMenu(host);
+        host.Click("Test Helper");
+        host.Click("Close");
+        host.Click("Hide");
+        Log.Error("broken");
+        host.Step();
+
+        Assert.Empty(host.Showing().OfType<Slider>());
+        Assert.True(host.Shows("ERRORS: 1") && host.Shows("Click to copy"));
+    }
+
     private static CoreHost InMenu(string code, params System.Reflection.Assembly[] modules)
     {
         var host = new CoreHost(modules) { Furnish = scene => scene.Add(new Canvas { new VersionLabel().At(Anchor.BottomRight) }) };
