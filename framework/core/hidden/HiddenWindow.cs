@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Text;
 using QOR.Utility;
@@ -11,22 +12,20 @@ public sealed class HiddenWindow : CanvasConstructor
     private const string FrameworkVersion = "7.9.9";
 
     private static readonly Surface Backdrop = Surface.Flat(new SKColor(0, 53, 53)) with { Ink = Inks.OnWood };
+    private static readonly Surface Veil = Surface.Flat(new SKColor(153, 153, 153, 179));
 
     private readonly string _backToSceneName;
-    private readonly ILookup<HiddenMenuExtension, MethodInfo> _extensions = FindExtensions();
+    private ILookup<HiddenMenuExtension, MethodInfo> _extensions = Array.Empty<MethodInfo>().ToLookup(_ => default(HiddenMenuExtension));
 
+    /// <summary>Builds itself in the frames that follow, one step a frame, behind a loading bar.</summary>
     public HiddenWindow(string backToSceneName, Node? parent = null)
         : base("HiddenMenu", parent ?? CreateSimpleCanvas())
     {
         _backToSceneName = backToSceneName;
         HiddenInformation.isOpened = true;
 
-        var safeArea = AddObject("SafeArea", baseObject.On(Backdrop));
-        safeArea.Attach(new SafeAreaContainer());
-        var content = AddRectView(safeArea, out _).Padded(Theme.ScreenMargin);
-        AddText(content, BuildInformation());
-        CreateControllLines(AddVertical(content));
-        AttachExtensions(HiddenMenuExtension.GUIBlock, content);
+        // Bound to the menu, so that it ends with the menu's scene.
+        baseObject.StartRoutine(Build());
     }
 
     private static Application App => Application.Current;
@@ -50,6 +49,34 @@ public sealed class HiddenWindow : CanvasConstructor
         baseObject.Interactable = false;
         AttachExtensions(HiddenMenuExtension.OnClosed);
         App.Scenes.BeginLoad(_backToSceneName);
+    }
+
+    // A menu of many extensions takes its time to build; spread over frames, the loading bar moves instead of the screen freezing.
+    private IEnumerator Build()
+    {
+        yield return null;
+        var safeArea = AddObject("SafeArea", baseObject.On(Backdrop));
+        safeArea.Attach(new SafeAreaContainer());
+        var content = AddRectView(safeArea, out _).Padded(Theme.ScreenMargin);
+        var loading = AddObject("Loading", safeArea).On(Veil);
+        var progress = loading.Add(new ProgressBar(0.2f) { Name = "Progress", Height = Theme.ControlHeight })
+            .Aligned(Align.Stretch, Align.Center).Spaced(new Edges(Theme.ReferenceWidth / 10, 0));
+
+        yield return null;
+        _extensions = FindExtensions();
+        progress.Value = 0.4f;
+
+        yield return null;
+        AddText(content, BuildInformation());
+        progress.Value = 0.5f;
+
+        yield return null;
+        CreateControllLines(AddVertical(content));
+        progress.Value = 0.7f;
+
+        yield return null;
+        AttachExtensions(HiddenMenuExtension.GUIBlock, content);
+        loading.Destroy();
     }
 
     private static ILookup<HiddenMenuExtension, MethodInfo> FindExtensions() =>

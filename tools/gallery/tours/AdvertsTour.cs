@@ -18,7 +18,7 @@ internal sealed class AdvertsTour : ITour
         game.Press(Key.Escape);
 
         HiddenInformation.ShowWindow(game.App.Scenes.Unload(game.App.Scenes.Active).Name);
-        game.Click("Interstitial");
+        game.Settle().Click("Interstitial");
         shoot("advert-interstitial");
         game.Press(Key.Escape);
         shoot("advert-panel");

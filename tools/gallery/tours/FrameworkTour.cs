@@ -46,10 +46,16 @@ internal sealed class FrameworkTour : ITour
         HiddenInformation.ShowAccessWindow();
         game.Type(HiddenInformation.passValue);
         shoot("access-gate");
-        game.Press("Enter");
+
+        // The menu builds one step a frame, and the picture is taken three frames on, behind the loading bar at a half.
+        game.Click("Enter");
+        shoot("hidden-menu-loading");
+        game.Settle();
         shoot("hidden-menu");
         game.Press("Test Helper").Press("Close").WaitForScene(Interface.MenuScene.Name);
         shoot("test-helper");
+        game.Press("Hide");
+        shoot("test-helper-collapsed");
     }
 
     private sealed class Download : LoadableObject

@@ -74,6 +74,26 @@ public sealed class HiddenMenuTests
     }
 
     [Fact]
+    public void The_menu_builds_behind_its_loading_bar_one_step_a_frame()
+    {
+        using var host = InMenu(Code, typeof(HiddenMenuTests).Assembly);
+        ClickVersion(host, 6);
+        host.Type(Code);
+        host.Click("Enter");
+
+        var frames = new List<string>();
+        for (var frame = 0; frame < 7; frame++)
+        {
+            var bar = host.Showing().OfType<ProgressBar>().SingleOrDefault();
+            frames.Add(FormattableString.Invariant($"{(object?)bar?.Value ?? "-"} {host.Shows("Close")} {host.Shows("Block")}"));
+            host.Step();
+        }
+
+        Assert.Equal(["- False False", "0.2 False False", "0.4 False False", "0.5 False False", "0.7 True False", "- True True", "- True True"], frames);
+        host.Click("Close");
+    }
+
+    [Fact]
     public void The_test_helper_outlives_the_menu_sets_the_time_scale_and_collects_errors()
     {
         using var host = InMenu(Code);
@@ -109,6 +129,8 @@ public sealed class HiddenMenuTests
 
         Assert.Empty(host.Showing().OfType<Slider>());
         Assert.True(host.Shows("ERRORS: 1") && host.Shows("Click to copy"));
+        host.SavePng(Path.Combine(AppContext.BaseDirectory, "pictures", "test-helper-collapsed-errors.png"));
+        Assert.Empty(host.AuditLayout());
     }
 
     private static CoreHost InMenu(string code, params System.Reflection.Assembly[] modules)
@@ -129,6 +151,7 @@ public sealed class HiddenMenuTests
         ClickVersion(host, 6);
         host.Type(Code);
         host.Click("Enter");
+        host.Step(5);
     }
 
     private static class Extensions

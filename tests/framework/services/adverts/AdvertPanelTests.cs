@@ -15,6 +15,7 @@ public sealed class AdvertPanelTests : AdvertStory
 
         Assert.True(Host.Shows("Ads Manager not created"));
         Assert.Null(AdsManager.current);
+        Inspect("advert-panel-without-manager");
         Host.Click("Interstitial");
         Host.Step();
         Assert.True(Host.Shows("Completed"));
@@ -90,6 +91,6 @@ public sealed class AdvertPanelTests : AdvertStory
     private void OpenMenu()
     {
         HiddenInformation.ShowWindow("MainMenu");
-        Host.Step(2);
+        Host.Step(5);
     }
 }
