@@ -45,7 +45,7 @@ public sealed class Troops
 
     public Region Dislocation { get; private set; }
 
-    /// <summary>Infantry, then cavalry, then artillery, each by rising level.</summary>
+    /// <summary>Infantry, then cavalry, then artillery, each by rising level and then by rising rank.</summary>
     public IReadOnlyList<ArmyUnit> Units => _units;
 
     public int MovesAvailable { get; private set; }
@@ -89,7 +89,18 @@ public sealed class Troops
 
     public void SpendMove() => MovesAvailable = Math.Clamp(MovesAvailable - 1, 0, 1);
 
-    public void RangLevelUp() => _units.ForEach(unit => unit.RangLevelUp());
+    public void RangLevelUp()
+    {
+        _units.ForEach(unit => unit.RangLevelUp());
+        SortUnits();
+    }
+
+    /// <summary>Moves every unit one star up or down.</summary>
+    public void AddRangStep(int step)
+    {
+        _units.ForEach(unit => unit.AddRangStep(step));
+        SortUnits();
+    }
 
     public void SetRandomStyle() => TroopsStyle = (Style)Random.Range(0, StyleCount);
 
@@ -122,7 +133,11 @@ public sealed class Troops
         Units = [.. _units.Select(unit => new GameData.Troops.Unit { Id = unit.Data.Id, Rang = unit.Rang })],
     };
 
-    // A stable sort: veterans and recruits of one type keep their places, which decides who falls first.
-    private static List<ArmyUnit> InOrder(IEnumerable<ArmyUnit> units) =>
-        [.. units.OrderBy(unit => ((int)unit.Data.Type, unit.Data.Level))];
+    /// <summary>
+    /// Where a unit stands: by kind, then level, then rank. A battle keeps units from the back of each kind, so veterans stand
+    /// behind the recruits of their type and outlive them. The sort is stable: units of equal rank keep their places.
+    /// </summary>
+    internal static (int Kind, int Level, int Rank) PlaceOf(ArmyUnit unit) => ((int)unit.Data.Type, unit.Data.Level, unit.Rang);
+
+    private static List<ArmyUnit> InOrder(IEnumerable<ArmyUnit> units) => [.. units.OrderBy(PlaceOf)];
 }

@@ -72,8 +72,7 @@ public sealed class ArcadeMode(GameSession session)
 
     private void StepRanks(Region region, int step)
     {
-        foreach (var unit in region.Troops?.Units ?? [])
-            unit.AddRangStep(step);
+        region.Troops?.AddRangStep(step);
         session.Presenter.UpdateArmyPanel();
     }
 

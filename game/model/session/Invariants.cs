@@ -69,6 +69,8 @@ public static class Invariants
                 yield return $"an army believes it stands in {troops.Dislocation}";
             if (troops.Units.Count == 0)
                 yield return $"the army in {troops.Dislocation} has no units";
+            if (troops.Units.Zip(troops.Units.Skip(1)).Any(pair => Troops.PlaceOf(pair.First).CompareTo(Troops.PlaceOf(pair.Second)) > 0))
+                yield return $"the army in {troops.Dislocation} has its units out of order";
         }
     }
 

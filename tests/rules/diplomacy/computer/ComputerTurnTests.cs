@@ -123,6 +123,22 @@ public class ComputerTurnTests
         Assert.Equal([Muskets, Muskets], game[2].Defenders.Units.Select(unit => unit.Data));
     }
 
+    [Fact]
+    public async Task An_upgrade_replaces_recruits_before_veterans()
+    {
+        var game = AtWar("aBb");
+        game.Reinforce(1, Muskets, 8);
+        var army = game[3].Defenders;
+        army.RangLevelUp();
+        game.Reinforce(3, Pikes, 2);
+        game[3].City.GeneralLevelup();
+
+        // Behind the front an army gets two upgrades, and the gold buys two.
+        await Play(game, gold: 2 * Muskets.Price);
+
+        Assert.Equal([(Pikes, 1), (Pikes, 1), (Muskets, 0), (Muskets, 0)], army.Units.Select(unit => (unit.Data, unit.Rang)));
+    }
+
     [Theory]
     [InlineData("ABBbbb.C", 550, false, "5 6")]
     [InlineData("ABBbbb.C", 549, false, "4 5 6")]

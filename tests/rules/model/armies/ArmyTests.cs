@@ -22,7 +22,7 @@ public class ArmyTests
     }
 
     [Fact]
-    public void Units_stand_by_kind_and_level_with_recruits_behind_veterans()
+    public void Units_stand_by_kind_level_and_rank_with_recruits_before_veterans()
     {
         var army = TestGame.On("a")[1].Defenders;
         army.RangLevelUp();
@@ -30,7 +30,7 @@ public class ArmyTests
         foreach (var type in new[] { Cannon, Muskets, Riders, Pikes })
             army.AddUnit(type);
 
-        Assert.Equal(["pikes1", "pikes1", "pikes0", "muskets0", "riders0", "cannon0"], army.Units.Select(u => $"{u.Data}{u.Rang}"));
+        Assert.Equal(["pikes0", "pikes1", "pikes1", "muskets0", "riders0", "cannon0"], army.Units.Select(u => $"{u.Data}{u.Rang}"));
         Assert.Equal(new Strength(92, 25, 1), Strength.Of(army.Units));
     }
 

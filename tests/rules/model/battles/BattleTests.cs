@@ -89,5 +89,31 @@ public class BattleTests
         Assert.Equal([(nameof(IGamePresenter.ShowBattleVictoryMoveWindow), game[2])], game.Shown);
     }
 
+    /// <summary>Two veterans and a recruit hired after them; the losses leave room for two pikes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Veterans_outlive_the_recruits_of_their_type_also_in_a_loaded_game(bool loaded)
+    {
+        var game = TestGame.On("a");
+        var army = game[1].Defenders;
+        army.RangLevelUp();
+        army.RangLevelUp();
+        army.AddUnit(Pikes);
+        if (loaded)
+        {
+            var saved = game.Session.GetSaveData();
+            saved.Regions[0].Army.Units = [.. saved.Regions[0].Army.Units.OrderByDescending(unit => unit.Rang)];
+            game = new TestGame(game.Session.World);
+            game.Session.LoadSession(saved);
+            army = game[1].Defenders;
+        }
+
+        BattleController.UpdateArmyAfterBattle(army, 2 * Pikes.BattleMultiplier, 0, 0);
+
+        Assert.Equal([2, 2], army.Units.Select(unit => unit.Rang));
+        game.AssertSound();
+    }
+
     private static Strength Side(int[] values) => new(values[0], values[1], values[2]);
 }
