@@ -35,7 +35,7 @@ public sealed class CallEveryoneEvent : RandomEvent
             return;
 
         var chosen = empty[Session.Random.Range(0, empty.Count)];
-        Receiver.AddGold(chosen.Data.ArmyCreationCost);
-        RaiseArmyAndShowIt(chosen);
+        Rules.MakeArmyForFree(chosen);
+        ShowArmyIfRaised(chosen);
     }
 }

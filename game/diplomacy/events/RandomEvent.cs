@@ -62,18 +62,20 @@ public abstract class RandomEvent : Offer
     private protected void RaiseArmyAndShowIt(Region region)
     {
         Rules.MakeArmy(Receiver, region);
+        ShowArmyIfRaised(region);
+    }
+
+    private protected void ShowArmyIfRaised(Region region)
+    {
         if (region.HasArmy)
             Session.Presenter.ShowArmy(region);
     }
 
-    /// <summary>The price is credited and then charged, so only a treasury at its limit feels it.</summary>
+    /// <summary>The first type of the catalogue that fits joins the army, and its owner's gold stays as it is.</summary>
     private protected void HireForFree(Troops troops, Func<Data.ArmyUnit, bool> wanted)
     {
-        if (Session.World.Map.ArmyUnits.FirstOrDefault(wanted) is not { } type)
-            return;
-
-        troops.Owner.AddGold(type.Price);
-        Rules.HireTroopsUnit(troops.Owner, troops, type);
+        if (Session.World.Map.ArmyUnits.FirstOrDefault(wanted) is { } type)
+            Rules.HireTroopsUnitForFree(troops, type);
     }
 
     private void Choose(int option)

@@ -4,9 +4,7 @@ namespace Ondrel.Gameplay;
 internal sealed class ArmyRules(GameSession session)
 {
     public bool CanMakeArmy(Country initiator, Region region) =>
-        !region.HasArmy
-        && (region.Owner.Gold >= region.Data.ArmyCreationCost || session.Arcade.Exempts(initiator))
-        && (region.Owner.Army.Troops.Count < session.Balance.ArmiesCountLimit || session.Arcade.Enabled);
+        HasRoomForArmy(region) && (region.Owner.Gold >= region.Data.ArmyCreationCost || session.Arcade.Exempts(initiator));
 
     /// <summary>The region's owner pays for the army and gets it, whoever gives the order.</summary>
     public void MakeArmy(Country initiator, Region region)
@@ -16,8 +14,14 @@ internal sealed class ArmyRules(GameSession session)
 
         if (!session.Arcade.Exempts(initiator))
             region.Owner.SpendGold(region.Data.ArmyCreationCost);
-        region.Owner.Army.MakeArmy(region);
-        session.Presenter.UpdateMap();
+        Raise(region);
+    }
+
+    /// <summary>Raised by the region's own people: the limits hold, but nobody pays, so a full treasury stays full.</summary>
+    public void MakeArmyForFree(Region region)
+    {
+        if (HasRoomForArmy(region))
+            Raise(region);
     }
 
     public bool CanDisbandArmy(Country initiator, Troops army) => army.Owner == initiator || session.Arcade.Exempts(initiator);
@@ -45,6 +49,13 @@ internal sealed class ArmyRules(GameSession session)
         }
 
         troops.AddUnit(unit);
+    }
+
+    /// <summary>A unit that joins its owner's army unpaid.</summary>
+    public static void HireUnitForFree(Troops troops, Data.ArmyUnit unit)
+    {
+        if (troops.CanHireUnit)
+            troops.AddUnit(unit);
     }
 
     /// <summary>Walking into an enemy's region does not conquer it: that takes a battle. The caller picks a neighbour.</summary>
@@ -79,6 +90,15 @@ internal sealed class ArmyRules(GameSession session)
         March(second, firstPlace);
         if (IsPlayersOwnMove(first))
             session.AI.Events.PlayerSwappedTroops(first, second);
+        session.Presenter.UpdateMap();
+    }
+
+    private bool HasRoomForArmy(Region region) =>
+        !region.HasArmy && (region.Owner.Army.Troops.Count < session.Balance.ArmiesCountLimit || session.Arcade.Enabled);
+
+    private void Raise(Region region)
+    {
+        region.Owner.Army.MakeArmy(region);
         session.Presenter.UpdateMap();
     }
 

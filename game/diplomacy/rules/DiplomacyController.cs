@@ -102,9 +102,11 @@ public sealed class DiplomacyController(GameSession session)
 
     public bool CanMakeArmy(Country initiator, Region region) => _armies.CanMakeArmy(initiator, region);
     public void MakeArmy(Country initiator, Region region) => _armies.MakeArmy(initiator, region);
+    public void MakeArmyForFree(Region region) => _armies.MakeArmyForFree(region);
     public bool CanDisbandArmy(Country initiator, Troops army) => _armies.CanDisbandArmy(initiator, army);
     public void DisbandArmy(Country initiator, Troops army) => _armies.DisbandArmy(initiator, army);
     public void HireTroopsUnit(Country initiator, Troops troops, Data.ArmyUnit unit) => _armies.HireUnit(initiator, troops, unit);
+    public void HireTroopsUnitForFree(Troops troops, Data.ArmyUnit unit) => ArmyRules.HireUnitForFree(troops, unit);
     public void MoveTroops(Country initiator, Troops troops, Region newLocation) => _armies.Move(initiator, troops, newLocation);
     public void SwapTroops(Country initiator, Troops troops1, Troops troops2) => _armies.Swap(initiator, troops1, troops2);
     public void BattleWinnerMovesToNewRegion(Troops attackers, Region region) => _armies.MoveInAfterBattle(attackers, region);

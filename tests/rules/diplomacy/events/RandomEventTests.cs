@@ -87,6 +87,36 @@ public class RandomEventTests
         Assert.Equal((2 + extraUnits + (come ? 1 : 0), 240), (army.Units.Count, game['A'].Gold));
     }
 
+    /// <summary>A treasury at its limit can take no credit, so a gift that went through it would cost the part that was cut.</summary>
+    [Theory]
+    [InlineData("a call to arms", 2)]
+    [InlineData("a call to arms where the one army allowed stands already", 0)]
+    [InlineData("volunteers", 1)]
+    [InlineData("an allied gun", 1)]
+    public void Help_without_pay_costs_nothing_even_at_the_gold_limit(string help, int unitsGained)
+    {
+        var game = TestGame.On("abAC");
+        game.War('A', 'C');
+        game.Ally('A', 'B');
+        var limit = game.Session.Balance.GoldLimit;
+        game['A'].SetGold(limit);
+        if (unitsGained == 0)
+            game.Session.Balance.SetArmiesLimit(1);
+        int Units() => game['A'].Army.Troops.Sum(troops => troops.Units.Count);
+        var before = Units();
+
+        RandomEvent offered = help switch
+        {
+            "volunteers" => new YourArmyArrivedInAlliedRegionEvent(game.Session, game['A'], game[1].Defenders),
+            "an allied gun" => new YouSwappedPlacesWithAlliedArmyEvent(game.Session, game['A'], game[1].Defenders, game.Reinforce(2, Cannon, 2)),
+            _ => new CallEveryoneEvent(game.Session, game['A']),
+        };
+        offered.Accept();
+
+        Assert.Equal((help, unitsGained, limit), (help, Units() - before, game['A'].Gold));
+        game.AssertSound();
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 1)]
