@@ -68,6 +68,7 @@ public class WholeGameTests
             game => game['A'].SetGold(10001),
             game => game[1].ResetTroops(),
             game => game[1].SetOwner(game['B']),
+            game => game[1].Troops!.Units[0].RangLevelUp(),
         ];
 
         Assert.All(damages, damage =>
