@@ -127,11 +127,11 @@ public sealed class GameInterface : Canvas, IUpdatable, ILateUpdatable
 
     public void UpdateEventsPanel() => _events.Active = _events.HasEvents && _movingFrom is null;
 
+    /// <summary>The tutorial's lock: it takes the pause button too, since nothing may lead away from its one move.</summary>
     public void ChangeButtonsInteractive(bool status)
     {
-        foreach (var button in _buttons.Append(_pauseButton))
-            button.SetInteractable(status);
-        _events.Interactable = status;
+        _pauseButton.SetInteractable(status);
+        SetOrdersInteractive(status);
     }
 
     public void SetCurrentCountry(Country country)
@@ -173,7 +173,16 @@ public sealed class GameInterface : Canvas, IUpdatable, ILateUpdatable
     {
         _sandClock.Active = isWaiting;
         _inputsEnabled = !isWaiting;
-        ChangeButtonsInteractive(!isWaiting);
+
+        // The pause menu stays in reach while the computers play on behind it: the player may read the notes, or leave the game.
+        SetOrdersInteractive(!isWaiting);
+    }
+
+    private void SetOrdersInteractive(bool status)
+    {
+        foreach (var button in _buttons)
+            button.SetInteractable(status);
+        _events.Interactable = status;
     }
 
     private void ShowEvents()

@@ -16,7 +16,7 @@ public sealed class TurnTests : PlayingTest
 
         Game.Press("End_Turn_Key").Press("Yes_Key").Tap("Rouen");
         Assert.Empty(Game.OpenWindows);
-        Assert.Empty(Game.LiveControls());
+        Assert.Equal(["pause"], Game.LiveControls().Select(control => control.Name));
         Assert.Equal(("?", "?"), (Count("Treasury_Key"), Count("Armies_Key")));
         Assert.True(Game.Shows(Game.Session.CurrentCountryTurn.Name));
 
@@ -96,6 +96,25 @@ public sealed class TurnTests : PlayingTest
         Assert.False(PauseInterface.Opened);
         Game.StartSandbox("Spain").Press("pause");
         Assert.True(CanPress("Back_To_Game_Key"));
+    }
+
+    [Fact]
+    public void While_the_computers_play_the_pause_menu_shows_the_notes_and_leaves_the_game_at_its_last_save()
+    {
+        Game.StartSandbox("France");
+        var savePath = Path.Combine(Game.App.Folders.Data, Game.Session.SavePath);
+        var lastSave = File.ReadAllText(savePath);
+
+        Game.Press("End_Turn_Key").Press("Yes_Key").Press("pause").Press("How_To_Play_Key");
+        Assert.True(Game.ShowsText("Note_Goal_Key"));
+        Game.Press("Ok_Key").Press("Arcade_Mode_Key").Press("Back_To_Game_Key").Press("Arcade_Tools_Key");
+        Assert.False(Game.Shows("Gold_For_Player_Key"));
+
+        var session = Game.Press("pause").Press("Main_Menu_Key").Session;
+        Assert.True(session.IsSimulating);
+        Game.Press("Yes_Key").WaitForScene(MenuScene.Name).Run(40);
+        Assert.True(session.IsAbandoned);
+        Assert.Equal(lastSave, File.ReadAllText(savePath));
     }
 
     private IEnumerable<GameEvent> Waiting() => Game.Showing().OfType<GameEvent>();
