@@ -129,7 +129,13 @@ public sealed class Country
         NotifyDataChanged();
     }
 
-    public void SetGold(int value) => Gold = value;
+    /// <summary>Sets the treasury as it stands, past the limit if need be; whoever shows it is told, as with any change of gold.</summary>
+    public void SetGold(int value)
+    {
+        Gold = value;
+        NotifyDataChanged();
+    }
+
     public void SetRegionProfitMultiplier(float value) => RegionProfitMultiplier = value;
     public void SetTeam(int teamId) => TeamId = teamId;
 

@@ -65,6 +65,7 @@ public sealed class CountryPanelTests : PlayingTest
         France.SetGold(Game.Session.Balance.SendGoldAmount - 1);
         Open(Hungary);
         Assert.Equal("Propose_War End_Alliance Propose_Trade (End_Non_Aggression) (End_Army_Pass) Ask_Gold (Send_Gold)", Offers());
+        AssertStatusBarIsTrue();
 
         Rules.DeclareWar(France, Hungary, addAttitude: true, setCooldown: false);
         France.AddGold(1);
