@@ -82,6 +82,29 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
+    public void A_region_bonus_with_no_region_to_improve_cannot_be_collected_and_says_so()
+    {
+        foreach (var city in _game.StartSandbox("France").Player.Regions.Select(region => region.City))
+        {
+            city.LevelMaxGeneral();
+            city.LevelMaxWalls();
+        }
+
+        _game.Profile.AddViews(8);
+        _game.Press("Bonuses_Key");
+        foreach (var bonus in new[] { "BUILD_WALL_IN_ALL_REGIONS", "LEVEL_MAX_ALL_WALLS", "UPGRADE_ALL_REGIONS_LEVEL", "LEVEL_MAX_ALL_REGIONS" })
+        {
+            Assert.EndsWith("Regions: 0", _game.Find(bonus).FindAll<Label>().First().PlainText, StringComparison.Ordinal);
+            Assert.False(_game.Find(bonus).FindAll<Button>().Single(button => button.Active).IsUsable, bonus);
+            ClickButtonOf(bonus);
+        }
+
+        Assert.Equal(8, (int)_game.Profile.AdViews);
+        ClickButtonOf("PLUS_GOLD");
+        Assert.Equal(7, (int)_game.Profile.AdViews);
+    }
+
+    [Fact]
     public void A_card_first_shows_an_advert_then_pays_but_never_into_a_full_treasury()
     {
         var gold = _game.StartSandbox("France").Press("Bonuses_Key").Player.Gold;

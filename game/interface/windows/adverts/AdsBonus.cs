@@ -48,12 +48,16 @@ public sealed class AdsBonus : Column
 
     private IEnumerable<City> Cities => Country.Regions.Select(region => region.City).Where(_effect.Suits);
 
+    /// <summary>A region bonus with no region to improve would take the views for nothing; its count says why it is shut.</summary>
+    private bool ChangesNothing => Type != BonusType.PLUS_GOLD && !Cities.Any();
+
     public void UpdateUI()
     {
         var amount = Type == BonusType.PLUS_GOLD ? _gold : Cities.Count();
         _description.Localize(() => Texts.GetTranslate(_effect.Key).WithAmount($"<color=#FFCC33>{amount}</color>"));
         _costText.Text = $"{Profile.AdViews}/{_cost}";
         _collectBtn.Active = Profile.AdViews >= _cost;
+        _collectBtn.SetInteractable(!ChangesNothing);
         _unlockBtn.Active = !_collectBtn.Active;
     }
 
@@ -64,6 +68,9 @@ public sealed class AdsBonus : Column
             Ondrel.Ads.Manager.ShowRewardedAd(OnAdWatched);
             return;
         }
+
+        if (ChangesNothing)
+            return;
 
         if (Type == BonusType.PLUS_GOLD && Country.Gold >= Game.Session.Balance.GoldLimit)
         {
