@@ -42,6 +42,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Every_paragraph_of_the_notes_but_the_last_points_on_to_the_next()
+    {
+        _game.Windows.ShowInfo();
+        var shown = _game.Settle().Showing();
+        var headings = shown.OfType<Heading>().Where(heading => heading.FindAbove<InfoWindow>() is not null).ToList();
+        var arrows = shown.Where(widget => widget.Name == "Next paragraph").ToList();
+
+        // One in each gap between two paragraphs, and so none after the last.
+        Assert.Equal(headings.Count - 1, arrows.Count);
+        foreach (var (gap, arrow) in arrows.Index())
+            Assert.InRange(arrow.ScreenRect.MidY, headings[gap].ScreenRect.Bottom, headings[gap + 1].ScreenRect.Top);
+    }
+
+    [Fact]
     public void Closing_everything_never_answers_a_question()
     {
         _game.Windows.ShowConfirmation("Sure?", () => Assert.Fail("Nobody said yes."));

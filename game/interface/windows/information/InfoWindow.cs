@@ -3,8 +3,7 @@ namespace Interface.Popups;
 /// <summary>How to play. At the start of a campaign game, closing it brings up the goal.</summary>
 public sealed class InfoWindow : Window
 {
-    private readonly ScrollView _scroll = new(new Column(Theme.LargeGap)
-    {
+    private readonly ScrollView _scroll = new(Paragraphs(
         new InfoItem("Goal", "icons/crown"),
         new InfoItem("Map", "icons/pointer"),
         new InfoItem("Turns", "icons/coins"),
@@ -20,8 +19,7 @@ public sealed class InfoWindow : Window
         }),
         new InfoItem("Battles", "icons/swords"),
         new InfoItem("Diplomacy", "icons/scroll"),
-        new InfoItem("Vassals", "icons/vassal"),
-    });
+        new InfoItem("Vassals", "icons/vassal")));
 
     public InfoWindow() =>
         Content = Titled("How_To_Play_Key", Theme.WideDialogWidth).Holding(_scroll, new Divider(ornate: true), Acknowledge(Close));
@@ -40,6 +38,13 @@ public sealed class InfoWindow : Window
 
         var regions = $"<color=yellow>{session.RegionsToWin}</color>";
         Windows.Instance.MiniMessageWindow.Show(Texts.GetTranslate("Regions_To_Win_In_campaign_Info_Key").WithAmount(regions));
+    }
+
+    private static Column Paragraphs(params InfoItem[] items)
+    {
+        foreach (var item in items)
+            item.LeadsOn = item != items[^1];
+        return new Column(Theme.LargeGap).Holding(items);
     }
 
     private static Row Mark(string mark, string key) =>
