@@ -1,3 +1,5 @@
+using Ondrel.Gameplay.Events;
+
 namespace Interface;
 
 /// <summary>The offers that wait for the player, side by side. It scrolls when there are more than fit.</summary>
@@ -35,6 +37,7 @@ public sealed class EventsStrip : Widget
     {
         Array.ForEach(_letters, item => item.Hide());
         _letters = [];
+        _receiver = null;
     }
 
     /// <summary>
@@ -43,6 +46,7 @@ public sealed class EventsStrip : Widget
     /// </summary>
     public void Refresh()
     {
+        TakeInRaisedEvents();
         foreach (var item in _letters)
         {
             var isPutAside = item.Offer is { HasResponse: false } && !Windows.Instance.BlockerWindowIsActive;
@@ -51,5 +55,27 @@ public sealed class EventsStrip : Widget
         }
 
         _gameInterface.UpdateEventsPanel();
+    }
+
+    /// <summary>
+    /// An event that the player's own march raises opens at once, and so was never a letter. It becomes one, put aside while
+    /// its window is open, so that closing the window by its cross leaves it waiting here like any other.
+    /// </summary>
+    private void TakeInRaisedEvents()
+    {
+        if (_receiver is null)
+            return;
+
+        var raised = _receiver.IncomingOffers.OfType<RandomEvent>()
+            .Where(randomEvent => !randomEvent.HasResponse && !Array.Exists(_letters, item => item.Offer == randomEvent))
+            .ToList();
+        if (raised.Count == 0)
+            return;
+
+        var wereShown = _letters.Select(item => item.Active).ToList();
+        _events.Show(_letters.Select(item => item.Offer!).Concat(raised), (item, offer) => item.SetEvent(_gameInterface, offer));
+        _letters = [.. _events.Shown];
+        foreach (var (index, item) in _letters.Index())
+            item.Active = index < wereShown.Count && wereShown[index];
     }
 }

@@ -100,6 +100,19 @@ public sealed class WarAndOfferTests : PlayingTest
         Assert.IsType<RegionPanel>(Assert.Single(Game.Press("Ok_Key").OpenWindows));
     }
 
+    [Fact]
+    public void An_event_raised_by_a_march_and_closed_by_its_cross_waits_on_the_strip_until_it_is_answered()
+    {
+        Game.StartSandbox("France");
+        var raised = new YourArmyArrivedInAlliedRegionEvent(Game.Session, Game.Player, Game.Region("Paris").Troops!);
+        Assert.DoesNotContain(Game.Settle().Showing().OfType<GameEvent>(), icon => icon.Offer == raised);
+
+        Game.Press("Close").Click(Assert.Single(Game.Showing().OfType<GameEvent>(), icon => icon.Offer == raised));
+        Assert.True(Game.Settle().ShowsText(raised.GetMessageKey()));
+        Game.Press("Reject").Press("Ok_Key");
+        Assert.DoesNotContain(Game.Showing().OfType<GameEvent>(), icon => icon.Offer == raised);
+    }
+
     private void ClickTwice(string name)
     {
         Game.DoubleClick(Game.Find(name).ClickPoint()!.Value);
