@@ -29,7 +29,9 @@ internal sealed class PlayingTour : ITour
 
         game.Press("End_Turn_Key").Press("Yes_Key").Run(1);
         shoot("computer-turn");
-        game.WaitForTurn().CloseWindows();
+        game.Press("pause");
+        shoot("pause-computer-turn");
+        game.Press("Back_To_Game_Key").WaitForTurn().CloseWindows();
         foreach (var sender in game.Session.Countries.Where(country => country != france && country.IsAlive).Take(14))
             game.Session.Offers.CountryAsksForTradePact(sender, france, Offer.ReasonType.NO_REASON);
         Interface.GameInterface.Instance.OnSimulationStoped();

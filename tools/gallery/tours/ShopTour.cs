@@ -24,5 +24,12 @@ internal sealed class ShopTour : ITour
         game.CloseWindows().StartSandbox("France").Profile.AddViews(3);
         game.Press("Bonuses_Key");
         shoot("bonuses");
+
+        // Enough views for every card, and walls everywhere: the wall bonus has nothing left to build.
+        foreach (var region in game.Player.Regions)
+            region.City.WallsLevelUp();
+        game.Profile.AddViews(5);
+        game.CloseWindows().Press("Bonuses_Key");
+        shoot("bonuses-nothing-to-improve");
     }
 }
