@@ -99,7 +99,7 @@ public sealed class TurnTests : PlayingTest
     }
 
     [Fact]
-    public void While_the_computers_play_the_pause_menu_shows_the_notes_and_leaves_the_game_at_its_last_save()
+    public void During_the_computers_turn_the_pause_menu_shows_the_notes_folds_the_arcade_tools_and_leaves_at_the_last_save()
     {
         Game.StartSandbox("France");
         var savePath = Path.Combine(Game.App.Folders.Data, Game.Session.SavePath);
@@ -107,7 +107,8 @@ public sealed class TurnTests : PlayingTest
 
         Game.Press("End_Turn_Key").Press("Yes_Key").Press("pause").Press("How_To_Play_Key");
         Assert.True(Game.ShowsText("Note_Goal_Key"));
-        Game.Press("Ok_Key").Press("Arcade_Mode_Key").Press("Back_To_Game_Key").Press("Arcade_Tools_Key");
+        Assert.False(Game.Press("Ok_Key").IsOpen<InfoWindow>());
+        Game.Press("Arcade_Mode_Key").Press("Back_To_Game_Key").Press("Arcade_Tools_Key");
         Assert.False(Game.Shows("Gold_For_Player_Key"));
 
         var session = Game.Press("pause").Press("Main_Menu_Key").Session;
