@@ -66,10 +66,16 @@ public sealed class EventsStrip : Widget
         if (_receiver is null)
             return;
 
-        var raised = _receiver.IncomingOffers.OfType<RandomEvent>()
-            .Where(randomEvent => !randomEvent.HasResponse && !Array.Exists(_letters, item => item.Offer == randomEvent))
-            .ToList();
-        if (raised.Count == 0)
+        // This runs every frame, so the usual case, with nothing new, makes no garbage.
+        List<RandomEvent>? raised = null;
+        var inbox = _receiver.IncomingOffers;
+        for (var i = 0; i < inbox.Count; i++)
+        {
+            if (inbox[i] is RandomEvent { HasResponse: false } randomEvent && !IsLetter(randomEvent))
+                (raised ??= []).Add(randomEvent);
+        }
+
+        if (raised is null)
             return;
 
         var wereShown = _letters.Select(item => item.Active).ToList();
@@ -77,5 +83,16 @@ public sealed class EventsStrip : Widget
         _letters = [.. _events.Shown];
         foreach (var (index, item) in _letters.Index())
             item.Active = index < wereShown.Count && wereShown[index];
+    }
+
+    private bool IsLetter(RandomEvent randomEvent)
+    {
+        foreach (var item in _letters)
+        {
+            if (item.Offer == randomEvent)
+                return true;
+        }
+
+        return false;
     }
 }
