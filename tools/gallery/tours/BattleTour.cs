@@ -8,9 +8,10 @@ internal sealed class BattleTour : ITour
         var geneva = game.Region("Geneva");
         geneva.SetOwner(game.Country("Ottomans"));
         geneva.Owner.Army.MakeArmy(geneva);
+        // The army's first units are veterans with a star; the recruits of every other type join them afterwards.
+        geneva.Troops!.AddRangStep(1);
         foreach (var type in game.Session.World.Map.ArmyUnits.TakeLast(7))
-            geneva.Troops!.AddUnit(type);
-        geneva.Troops!.Units[0].AddRangStep(1);
+            geneva.Troops.AddUnit(type);
 
         game.Press("Move_Army_Key").Tap("Geneva");
         shoot("neutral-border");
