@@ -87,20 +87,28 @@ public class RandomEventTests
         Assert.Equal((2 + extraUnits + (come ? 1 : 0), 240), (army.Units.Count, game['A'].Gold));
     }
 
-    /// <summary>A treasury at its limit can take no credit, so a gift that went through it would cost the part that was cut.</summary>
+    /// <summary>
+    /// A treasury at its limit can take no credit, so a gift that went through it would cost the part that was cut; in arcade
+    /// mode nothing is charged, so the credit would be a gain. Arcade mode also lifts the army limit for a call to arms.
+    /// </summary>
     [Theory]
-    [InlineData("a call to arms", 2)]
-    [InlineData("a call to arms where the one army allowed stands already", 0)]
-    [InlineData("volunteers", 1)]
-    [InlineData("an allied gun", 1)]
-    public void Help_without_pay_costs_nothing_even_at_the_gold_limit(string help, int unitsGained)
+    [InlineData("a call to arms", false, 2)]
+    [InlineData("a call to arms where the one army allowed stands already", false, 0)]
+    [InlineData("a call to arms where the one army allowed stands already", true, 2)]
+    [InlineData("volunteers", false, 1)]
+    [InlineData("volunteers", true, 1)]
+    [InlineData("an allied gun", false, 1)]
+    [InlineData("an allied gun", true, 1)]
+    public void Help_without_pay_leaves_the_treasury_as_it_is(string help, bool arcade, int unitsGained)
     {
         var game = TestGame.On("abAC");
         game.War('A', 'C');
         game.Ally('A', 'B');
-        var limit = game.Session.Balance.GoldLimit;
-        game['A'].SetGold(limit);
-        if (unitsGained == 0)
+        var gold = game.Session.Balance.GoldLimit - (arcade ? 1000 : 0);
+        game['A'].SetGold(gold);
+        if (arcade)
+            game.Session.Arcade.Enable();
+        if (help.EndsWith("stands already", StringComparison.Ordinal))
             game.Session.Balance.SetArmiesLimit(1);
         int Units() => game['A'].Army.Troops.Sum(troops => troops.Units.Count);
         var before = Units();
@@ -113,7 +121,7 @@ public class RandomEventTests
         };
         offered.Accept();
 
-        Assert.Equal((help, unitsGained, limit), (help, Units() - before, game['A'].Gold));
+        Assert.Equal((help, unitsGained, gold), (help, Units() - before, game['A'].Gold));
         game.AssertSound();
     }
 
