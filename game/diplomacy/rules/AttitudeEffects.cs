@@ -98,7 +98,8 @@ internal static class AttitudeEffects
         (s.AtWar && s.SameReligion, 3, 5),
         (!s.AtWar && s.Harmless, 2, 4),
         (!s.AtWar && s.MySize / 1.5f <= s.TheirSize, 2, 4),
-        (!s.AtWar && s.MyAllies == 0 && s.MySize / 2f <= s.TheirSize, 1, 4),
+        // A half of a count is halved whole, as in every table of the game; only the ratio by 1.5 is fractional.
+        (!s.AtWar && s.MyAllies == 0 && s.MySize / 2 <= s.TheirSize, 1, 4),
         (s.Allied, 2, 4),
         (s.Trading, 1, 3),
         (s.CommonEnemies > 0, 2, 4),

@@ -21,7 +21,7 @@ public class RelationTests
     [InlineData("gift", "theirGold=500 war theirs=4", 14, "3-6 3-5 2-4 3-6 3-5")]
     [InlineData("gift", "theirGold=500 mine=4", 9, "3-6 2-4 1-4 3-6")]
     [InlineData("gift", "theirGold=500 allied trading commonEnemy commonAlly", 18, "3-6 2-4 2-4 2-4 1-3 2-4 1-3 1-3 1-3 3-6")]
-    [InlineData("gift", "theirGold=500 mine=3 theirs=1", 8, "3-6 2-4 3-6")]
+    [InlineData("gift", "theirGold=500 mine=3 theirs=1", 9, "3-6 2-4 1-4 3-6")]
     [InlineData("gift", "theirGold=500 mine=4 theirs=1", 8, "3-6 2-4 3-6")]
     [InlineData("gift", "theirGold=499", 0, "")]
     public void A_deed_moves_both_attitudes_by_a_draw_for_each_circumstance(string deed, string situation, int lowest, string draws)
