@@ -44,19 +44,22 @@ internal sealed class FullscreenAds
         {
             // An interstitial pays nothing, and the next rewarded advert is someone else's.
             QORDebug.ADS.Error("Show Rewarded failed: Interstitial Ad already visible");
-            NextFrameCall.Add(() => RefuseRewarded(fail));
+            NextFrameCall.Add(() => CloseRefusedRewarded(fail));
             return false;
         }
 
         var joins = AdsInterop.isFullscreenAdVisible;
         if (joins)
             QORDebug.ADS.Warning("Rewarded video ad already displayed, subscribed to current shown.");
+        else if (!Show(AdType.Rewarded))
+        {
+            NextFrameCall.Add(() => CloseRefusedRewarded(fail));
+            return false;
+        }
 
-        var taken = joins || Request(AdType.Rewarded);
-        if (taken)
-            rewardedSuccessfulOnceEvent += success;
+        rewardedSuccessfulOnceEvent += success;
         rewardedFailOnceEvent += fail;
-        return taken;
+        return true;
     }
 
     public bool Show(AdType type)
@@ -112,10 +115,18 @@ internal sealed class FullscreenAds
             CallbackInterstitialClosed();
     }
 
-    private void RefuseRewarded(Action? fail)
+    // A refused caller keeps its failure to itself: on the shared list, an advert that began meanwhile would pay or drop it.
+    private void CloseRefusedRewarded(Action? fail)
     {
-        QORDebug.ADS.Guard("Rewarded failure callback", fail);
-        rewardedClosedEvent.Invoke();
+        if (AdsInterop.isFullscreenAdVisible)
+        {
+            QORDebug.ADS.Guard("Rewarded failure callback", fail);
+            rewardedClosedEvent.Invoke();
+            return;
+        }
+
+        rewardedFailOnceEvent += fail;
+        CallbackRewardClosed();
     }
 
     private void CallbackInterstitialClosed()

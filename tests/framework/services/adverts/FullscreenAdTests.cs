@@ -118,18 +118,24 @@ public sealed class FullscreenAdTests : AdvertStory
             Assert.Contains(error, Host.Errors[0].Message);
     }
 
-    [Fact]
-    public void A_refusal_does_not_end_an_advert_that_began_in_the_same_frame()
+    [Theory]
+    [InlineData(AdType.Rewarded, "rewarded,refused,rewarded closed,paid,complete")]
+    [InlineData(AdType.Interstitial, "interstitial,refused,rewarded closed")]
+    public void A_refusal_does_not_end_an_advert_that_began_in_the_same_frame_and_is_told_to_its_caller(AdType other, string heard)
     {
+        UsePreset(preset => preset with { InterstitialInterval = 0 });
         Host.Start();
-        AdsManager.ShowRewardedAd(null);
+        AdsManager.ShowRewardedAd(Hear("refused paid"), Hear("refused"));
         AdsManager.CreateManager();
-        AdsManager.ShowRewardedAd(Hear("paid"));
+        if (other == AdType.Rewarded)
+            AdsManager.ShowRewardedAd(Hear("paid"));
+        else
+            AdsManager.ShowInterstitial();
         Host.Run(1);
         Assert.True(AdsInterop.isFullscreenAdVisible);
 
         Host.Run(5);
-        Assert.Contains("paid", _heard);
+        Assert.Equal(heard, string.Join(',', _heard));
     }
 
     [Fact]
