@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Text;
 using Ondrel.Services;
@@ -12,24 +13,25 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
     private const int SidesApart = BannerPosition.BottomCenter - BannerPosition.TopCenter;
 
     private readonly Dictionary<AdType, AdFormat> adFormats = [];
-    private readonly IMediationManager? adManager;
     private readonly Node contentRect;
     private readonly Toggle bannerDownToggle;
     private readonly int interstiitalInterval = Settings.InterstitialInterval;
+    private readonly Label _managerState;
     private readonly Action _disconnect;
+    private readonly Routine _awaitManager;
+    private IMediationManager? adManager;
+    private Action? _disconnectFromService;
 
     private HiddenMenuAdsExtension(Node parent)
         : base("Ads", parent)
     {
-        // Only the start-up makes the manager: a tester who is quicker, or whose build has it switched off, sees the panel without it.
-        adManager = AdsManager.current;
         contentRect = parent;
         Settings.InterstitialInterval = 0;
         RefreshParentViewForBannerPosition(BannerIsAtBottom);
 
         var block = AddVertical(baseObject);
         AddText(block, "- - - ADS - - -");
-        AddText(block, ManagerState);
+        _managerState = AddText(block, "Ads Manager not created");
         CreateFormatScope(AdType.Interstitial, block, row => AddButton(row, "Interstitial", OnShowInterstitial));
         CreateFormatScope(AdType.Rewarded, block, row => AddButton(row, "Rewarded", OnShowRewarded));
         CreateFormatScope(AdType.Banner, block, row => AddToggle(row, "Banner", AdsManager.GetBannerVisible(), OnToggledBanner));
@@ -46,6 +48,7 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
         AddButton(tools, "ValidateAd", Mediation.Service.ValidateIntegration);
 
         _disconnect = Connect();
+        _awaitManager = baseObject.StartRoutine(AwaitManager());
     }
 
     private static AdSettings Settings => Mediation.Service.Settings;
@@ -53,13 +56,6 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
     private static bool BannerIsAtBottom => AdsManager.GetAdPos() >= BannerPosition.BottomCenter;
 
     private static OpenPanel Open => Application.Current.Service<OpenPanel>();
-
-    private string ManagerState => adManager switch
-    {
-        null => "Ads Manager not created",
-        { IsTestMode: true } => "Ads Manager created, test adverts",
-        _ => "Ads Manager created",
-    };
 
     [HiddenMenuExtension(HiddenMenuExtension.BuildInfo, 100)]
     public static void AddAdsInfo(StringBuilder infoBuilder) => infoBuilder.Append(
@@ -155,11 +151,27 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
         var format = adFormats[type] = new AdFormat(type, row);
         block.Add(format.lastAdNetwork);
         format.UpdateLastNetwork(AdsManager.GetInfoLastActiveAd(type));
-        if (adManager?.IsLoaded(type) == true)
-            format.OnLoaded();
     }
 
-    /// <summary>Connects the three rows to the manager's events, and to the service's own once it has a manager; the result disconnects them.</summary>
+    // Only the start-up makes the manager: a tester who is quicker, or whose build has it switched off, sees the panel without it
+    // until it comes, if it ever does.
+    private IEnumerator AwaitManager()
+    {
+        while (AdsManager.current is null)
+            yield return null;
+
+        adManager = AdsManager.current;
+        _managerState.Text = adManager.IsTestMode ? "Ads Manager created, test adverts" : "Ads Manager created";
+        foreach (var format in adFormats.Where(entry => adManager.IsLoaded(entry.Key)).Select(entry => entry.Value))
+            format.OnLoaded();
+
+        var (banner, interstitial, rewarded) = (adFormats[AdType.Banner], adFormats[AdType.Interstitial], adFormats[AdType.Rewarded]);
+        _disconnectFromService = banner.Connect(adManager.GetBannerView(AdsManager.GetAdSize()))
+            + interstitial.Connect(adManager.Interstitial)
+            + rewarded.Connect(adManager.Rewarded);
+    }
+
+    /// <summary>Connects the three rows to the manager's events; the result disconnects them.</summary>
     private Action Connect()
     {
         var (banner, interstitial, rewarded) = (adFormats[AdType.Banner], adFormats[AdType.Interstitial], adFormats[AdType.Rewarded]);
@@ -170,13 +182,8 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
         AdsManager.OnRewardedShown += rewarded.OnShown;
         AdsManager.OnRewardedComplete += rewarded.OnCompleted;
         AdsManager.OnRewardedClosed += rewarded.OnClosed;
-        var fromService = adManager is null ? null
-            : banner.Connect(adManager.GetBannerView(AdsManager.GetAdSize()))
-            + interstitial.Connect(adManager.Interstitial)
-            + rewarded.Connect(adManager.Rewarded);
         return () =>
         {
-            fromService?.Invoke();
             AdsManager.OnBannerShown -= banner.OnShown;
             AdsManager.OnBannerHidden -= banner.OnClosed;
             AdsManager.OnInterstitialShown -= interstitial.OnShown;
@@ -190,7 +197,10 @@ public sealed class HiddenMenuAdsExtension : CanvasConstructor
     private void Disconnect()
     {
         Settings.InterstitialInterval = interstiitalInterval;
+        _awaitManager.Stop();
         _disconnect();
+        _disconnectFromService?.Invoke();
+        _disconnectFromService = null;
     }
 
     private sealed class OpenPanel

@@ -8,7 +8,7 @@ public sealed class AdvertPanelTests : AdvertStory
     private IEnumerable<string> LastNetworks => Host.Showing().OfType<InputField>().Select(line => line.Text);
 
     [Fact]
-    public void Opened_before_the_adverts_start_it_tells_that_and_leaves_their_start_to_its_time()
+    public void Opened_before_the_adverts_start_it_tells_that_leaves_their_start_to_its_time_and_then_follows_them()
     {
         Host.Start();
         OpenMenu();
@@ -23,6 +23,8 @@ public sealed class AdvertPanelTests : AdvertStory
 
         Host.Run(5);
         Assert.NotNull(AdsManager.current);
+        Host.Run(1);
+        Assert.True(Host.Shows("Ads Manager created") && Host.Shows("Ready"));
     }
 
     [Fact]
