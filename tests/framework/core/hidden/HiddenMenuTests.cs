@@ -85,11 +85,13 @@ public sealed class HiddenMenuTests
         for (var frame = 0; frame < 7; frame++)
         {
             var bar = host.Showing().OfType<ProgressBar>().SingleOrDefault();
-            frames.Add(FormattableString.Invariant($"{(object?)bar?.Value ?? "-"} {host.Shows("Close")} {host.Shows("Block")}"));
+            // A menu closed before its blocks are built would leave them connected, so the veil keeps the controls out of reach.
+            var close = !host.Shows("Close") ? "-" : host.Find("Close").ClickPoint() is null ? "covered" : "Close";
+            frames.Add(FormattableString.Invariant($"{(object?)bar?.Value ?? "-"} {close} {host.Shows("Block")}"));
             host.Step();
         }
 
-        Assert.Equal(["- False False", "0.2 False False", "0.4 False False", "0.5 False False", "0.7 True False", "- True True", "- True True"], frames);
+        Assert.Equal(["- - False", "0.2 - False", "0.4 - False", "0.5 - False", "0.7 covered False", "- Close True", "- Close True"], frames);
         host.Click("Close");
     }
 
