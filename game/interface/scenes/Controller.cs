@@ -30,10 +30,13 @@ public sealed class Controller(GameInterface gameInterface, Map map) : Component
     private static Holding Held => Application.Current.Service<Holding>();
 
     /// <summary>Makes this the new game that the game scene will start.</summary>
-    public static void SetSession(GameSession session, IEnumerable<Data.Country> playerCountries)
+    /// <param name="price">Taken from the profile when the game scene first saves the new game, and not before.</param>
+    public static void SetSession(GameSession session, IEnumerable<Data.Country> playerCountries, EntryPrice? price = null)
     {
         Replace(session, null);
         session.SetPlayerCountries(playerCountries, autoSetRegion: true);
+        if (price is not null)
+            session.PayOnFirstSave(() => price.TryTake(DataController.Instance.Player));
     }
 
     /// <summary>Makes this the saved game that the game scene will restore.</summary>

@@ -12,6 +12,7 @@ public sealed class GameSession
     private readonly InterstitialPolicy _interstitials;
     private readonly TurnLoop _turns;
     private Country? _roundInitiator;
+    private Action? _entryFee;
 
     public GameSession(
         GameModeType gameMode, string savePath, Balance balance, World world, SessionPorts ports, int regionsToWin = DefaultRegionsToWin)
@@ -278,8 +279,24 @@ public sealed class GameSession
         Offers = Offers.GetSaveData(),
     };
 
+    /// <summary>
+    /// What the player pays for this new game, taken straight after the game first reaches the disk. A kill before then
+    /// leaves the old saved game and the price unpaid; a kill after it, the new game paid for.
+    /// </summary>
+    public void PayOnFirstSave(Action pay) => _entryFee = pay;
+
     /// <summary>False when the game could not be written, or is in a computer's turn, where it could never be resumed.</summary>
-    public bool SaveSessionData() => PlayerCountries.Contains(CurrentCountryTurn) && Ports.Storage.SaveGame(GetSaveData(), SavePath);
+    public bool SaveSessionData()
+    {
+        if (!PlayerCountries.Contains(CurrentCountryTurn) || !Ports.Storage.SaveGame(GetSaveData(), SavePath))
+            return false;
+
+        // The game before the price: a kill between the two files can give a game away, but never take the price for none.
+        var fee = _entryFee;
+        _entryFee = null;
+        fee?.Invoke();
+        return true;
+    }
 
     /// <summary>Saves, and tells the player whether that worked.</summary>
     public void SaveAndAnnounce() => ShowSaveResult(SaveSessionData());

@@ -36,6 +36,7 @@ public sealed class CampaignTests : IDisposable
         var window = _game.Windows.ContinueGameWindow;
         var clicks = Task.WhenAll(window.ShowCampaignGame(), window.ShowCampaignGame());
         _game.RunUntil(() => clicks.IsCompleted);
+        _game.WaitForScene(GameScene.Name);
 
         Assert.Equal((2800, 9), _game.Purse());
     }

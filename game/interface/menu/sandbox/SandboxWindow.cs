@@ -62,9 +62,9 @@ public sealed class SandboxWindow : Window
             var key = homeless.IsAlive ? "Sandbox_Land_Is_Anothers_Home_Key" : "You_Have_To_Assign_Region_To_Country_Key";
             Windows.Instance.ShowMessage(Texts.GetTranslate(key).WithCountry(homeless.Name));
         }
-        else if (GameMode.Sandbox.Price.TryTake(DataController.Instance.Player))
+        else if (GameMode.Sandbox.Price is var price && price.IsAffordable(DataController.Instance.Player))
         {
-            Game.SetSession(session, _players.Chosen);
+            Game.SetSession(session, _players.Chosen, price);
             TransitionController.Instance.OpenGameScene();
             Close();
         }

@@ -65,7 +65,7 @@ public sealed class ContinueGameWindow : Window
             StartNewCampaignGame();
     }
 
-    /// <summary>The set-up window takes the price, when the player starts the game from there.</summary>
+    /// <summary>The set-up window checks the price, when the player starts the game from there.</summary>
     public void StartNewSandboxGame()
     {
         Close();
@@ -74,14 +74,15 @@ public sealed class ContinueGameWindow : Window
 
     public void StartNewCampaignGame()
     {
-        if (!GameMode.Campaign.Price.TryTake(Data.Player))
+        var price = GameMode.Campaign.Price;
+        if (!price.IsAffordable(Data.Player))
         {
             Windows.Instance.ShowMessage("Not_Enough_Lives_Or_Coins_Key");
             Hide(instant: true);
             return;
         }
 
-        Game.SetSession(Data.NewSession(GameSession.GameModeType.CAMPAIGN), [Data.Player.Campaign.CurrentLevel.Country]);
+        Game.SetSession(Data.NewSession(GameSession.GameModeType.CAMPAIGN), [Data.Player.Campaign.CurrentLevel.Country], price);
         TransitionController.Instance.OpenGameScene();
         Close();
     }

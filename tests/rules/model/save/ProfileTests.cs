@@ -54,6 +54,37 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_kill_while_a_new_game_is_first_saved_never_takes_the_price_without_leaving_the_game()
+    {
+        var world = TestWorlds.Draw("AB") with { Campaign = World.Campaign };
+
+        // The game, the advert views and the profile's two files: every count stops the start at another step.
+        for (var writes = 0; writes <= 4; writes++)
+        {
+            var disk = new Installation(world.Map);
+            var saves = disk.Start();
+            var player = new PlayerData(world, saves);
+            player.SetGold(500, autoSave: true);
+            var session = new Gameplay.GameSession(
+                Gameplay.GameSession.GameModeType.SANDBOX,
+                Controller.SandboxGamePath,
+                new Gameplay.Balance(default),
+                world,
+                SessionPorts.Screenless(0) with { Storage = new SessionStorage(saves, disk, player) });
+            session.SetPlayerCountries([world.Map.Countries[0]], autoSetRegion: false);
+            session.PayOnFirstSave(() => player.SpendCoins(200, autoSave: true));
+
+            disk.WritesLeft = writes;
+            session.StartSession();
+
+            var paid = disk.LoadProfile(world: world).Coins == 300;
+            var saved = disk.Start().LoadObject(Controller.SandboxGamePath, out GameData _);
+            Assert.True(saved || !paid, $"Paid for no game after {writes} writes.");
+            Assert.Equal(writes == 4, paid && saved);
+        }
+    }
+
+    [Fact]
     public void Saved_values_that_do_not_fit_the_world_fall_back()
     {
         var saves = _disk.Start();
