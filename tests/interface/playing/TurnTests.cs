@@ -2,6 +2,7 @@ using Interface;
 using Interface.Popups;
 using Ondrel.Engine;
 using Ondrel.Gameplay;
+using Ondrel.Gameplay.Events;
 using Ondrel.Gameplay.Offers;
 
 namespace Ondrel.Tests;
@@ -116,6 +117,21 @@ public sealed class TurnTests : PlayingTest
         Game.Press("Yes_Key").WaitForScene(MenuScene.Name).Run(40);
         Assert.True(session.IsAbandoned);
         Assert.Equal(lastSave, File.ReadAllText(savePath));
+    }
+
+    [Fact]
+    public void The_events_drawn_as_the_turn_comes_back_wait_off_the_strip_until_the_computers_are_done()
+    {
+        Game.StartSandbox("France").Player.Army.Troops[0].Disband();
+        Game.Press("End_Turn_Key").Press("Yes_Key");
+
+        // With an army fewer than its land allows, and gold to spare, the player's people always ask for one more.
+        Game.RunUntil(() => Game.Player.IncomingOffers.Any(offer => offer is YourPeopleAskHireArmyEvent));
+        Assert.True(Game.Session.IsSimulating);
+        Assert.Empty(Waiting());
+
+        Game.WaitForTurn();
+        Assert.Contains(Waiting(), item => item.Offer is YourPeopleAskHireArmyEvent);
     }
 
     private IEnumerable<GameEvent> Waiting() => Game.Showing().OfType<GameEvent>();
