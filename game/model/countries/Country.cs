@@ -129,12 +129,8 @@ public sealed class Country
         NotifyDataChanged();
     }
 
-    /// <summary>Sets the treasury as it stands, past the limit if need be; whoever shows it is told, as with any change of gold.</summary>
-    public void SetGold(int value)
-    {
-        Gold = value;
-        NotifyDataChanged();
-    }
+    /// <summary>Sets the treasury outright, past the limit if need be, and tells nobody: a change that a player should see goes through AddGold or SpendGold.</summary>
+    public void SetGold(int value) => Gold = value;
 
     public void SetRegionProfitMultiplier(float value) => RegionProfitMultiplier = value;
     public void SetTeam(int teamId) => TeamId = teamId;

@@ -62,7 +62,7 @@ public sealed class CountryPanelTests : PlayingTest
         Assert.Equal((AtPeace, "Peace"), (Offers(), Fact("Status")));
 
         Rules.MakeAlliance(France, Hungary, addAttitude: true, setCooldown: false);
-        France.SetGold(Game.Session.Balance.SendGoldAmount - 1);
+        France.SpendGold(France.Gold - (Game.Session.Balance.SendGoldAmount - 1));
         Open(Hungary);
         Assert.Equal("Propose_War End_Alliance Propose_Trade (End_Non_Aggression) (End_Army_Pass) Ask_Gold (Send_Gold)", Offers());
         AssertStatusBarIsTrue();

@@ -26,7 +26,7 @@ internal sealed class WorldTour : ITour
         shoot("country-relations");
 
         rules.MakeAlliance(france, poland, addAttitude: true, setCooldown: true);
-        france.SetGold(0);
+        france.SpendGold(france.Gold);
         game.Press("Country_Offers_Key");
         shoot("country-ally");
 
