@@ -20,6 +20,7 @@ internal sealed unsafe class EventPump(Window window, Application app)
         {
             IsPaused = !IsPaused;
             app.Input.CancelPointer();
+            app.Input.CancelFingers();
             app.ReportPause(IsPaused);
             app.Invalidate();
         }
@@ -46,13 +47,28 @@ internal sealed unsafe class EventPump(Window window, Application app)
                 app.Input.MovePointer(InPixels(e.motion.x, e.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                app.Input.PressPointer(InPixels(e.button.x, e.button.y));
+                app.Input.PressPointer(InPixels(e.button.x, e.button.y), byFinger: e.button.which == SDL_TOUCH_MOUSEID);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 app.Input.ReleasePointer(InPixels(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.y != 0:
                 app.Input.TurnWheel(InPixels(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN when IsOnScreen(e.tfinger):
+                app.Input.PressFinger((long)e.tfinger.fingerID, OnScreen(e.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION when IsOnScreen(e.tfinger):
+                app.Input.MoveFinger((long)e.tfinger.fingerID, OnScreen(e.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP when IsOnScreen(e.tfinger):
+                app.Input.LiftFinger((long)e.tfinger.fingerID, OnScreen(e.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED when IsOnScreen(e.tfinger):
+                app.Input.CancelFinger((long)e.tfinger.fingerID, OnScreen(e.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_PINCH_UPDATE when e.pinch.scale > 0:
+                app.Input.Pinch(e.pinch.scale);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 app.Input.LeavePointer();
@@ -68,6 +84,7 @@ internal sealed unsafe class EventPump(Window window, Application app)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 app.Input.CancelPointer();
+                app.Input.CancelFingers();
                 app.ReportFocus(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
@@ -91,5 +108,17 @@ internal sealed unsafe class EventPump(Window window, Application app)
             app.Input.PressKey(key);
     }
 
+    /// <summary>
+    /// Fingers on the window itself. Those that a touchpad reports lie on no point of it, and those that SDL makes of the mouse or
+    /// a pen would come twice.
+    /// </summary>
+    private static bool IsOnScreen(in SDL_TouchFingerEvent e) =>
+        e.touchID != SDL_MOUSE_TOUCHID && e.touchID != SDL_PEN_TOUCHID
+        && SDL_GetTouchDeviceType(e.touchID) is not (SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_ABSOLUTE
+            or SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_RELATIVE);
+
     private Vector2 InPixels(float x, float y) => new Vector2(x, y) * window.PixelsPerUnit;
+
+    /// <summary>A finger's place is a share of the window's width and height.</summary>
+    private Vector2 OnScreen(in SDL_TouchFingerEvent e) => new(e.x * app.Screen.Width, e.y * app.Screen.Height);
 }

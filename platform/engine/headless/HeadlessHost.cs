@@ -42,6 +42,9 @@ public class HeadlessHost : IDisposable
 
     public IReadOnlyList<LogEntry> Errors => [.. Logged.Where(entry => entry.Level >= LogLevel.Error)];
 
+    /// <summary>The finger that moves the pointer, as a desktop system lets the first one that lands do.</summary>
+    internal long? PointerFinger { get; set; }
+
     /// <summary>The clock stands still while workers are busy, so their work takes no game time however loaded the machine is.</summary>
     public void Step(int frames = 1)
     {

@@ -7,7 +7,14 @@ namespace Ondrel.Engine;
 /// <param name="Delta">The way since the previous event of the same drag.</param>
 /// <param name="Notches">How far the wheel turned; positive is away from the user.</param>
 /// <param name="Hit">The topmost widget under the press or the wheel; none over the world.</param>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta, float Notches, Widget? Hit);
+public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta, float Notches, Widget? Hit)
+{
+    /// <summary>A finger moves the pointer. Whatever also reads <see cref="Input.Touches"/> ignores such events.</summary>
+    public bool ByFinger { get; init; }
+
+    /// <summary>How much a touchpad's pinch spread the fingers since its previous event.</summary>
+    public float Spread { get; init; }
+}
 
 /// <summary>
 /// What a widget, or the world, does with the pointer. Each kind of event goes to the nearest widget that handles it, from the one
@@ -28,6 +35,9 @@ public sealed class PointerHandlers
     public event Action<PointerEvent>? DragEnded;
     public event Action<PointerEvent>? Wheeled;
 
+    /// <summary>A touchpad's pinch.</summary>
+    public event Action<PointerEvent>? Pinched;
+
     /// <summary>While this answers no, drags and the wheel go on to the widgets above, and a press that wanders is still a tap.</summary>
     public Func<bool> CanMove { get; set; } = () => true;
 
@@ -35,6 +45,7 @@ public sealed class PointerHandlers
     internal bool TakesTap => Tapped is not null;
     internal bool TakesDrag => (DragStarted ?? Dragged ?? DragEnded) is not null && CanMove();
     internal bool TakesWheel => Wheeled is not null && CanMove();
+    internal bool TakesPinch => Pinched is not null && CanMove();
 
     internal void Press(PointerEvent e) => Log.GuardEach(Pressed, e);
 
@@ -49,4 +60,6 @@ public sealed class PointerHandlers
     internal void EndDrag(PointerEvent e) => Log.GuardEach(DragEnded, e);
 
     internal void Wheel(PointerEvent e) => Log.GuardEach(Wheeled, e);
+
+    internal void Pinch(PointerEvent e) => Log.GuardEach(Pinched, e);
 }

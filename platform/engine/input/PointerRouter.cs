@@ -32,11 +32,11 @@ internal sealed class PointerRouter(Application app, PointerHandlers world)
         gesture.Dragging?.Drag(EventOf(gesture) with { Delta = position - previous });
     }
 
-    public void Press(Vector2 position, Widget? hit)
+    public void Press(Vector2 position, Widget? hit, bool byFinger)
     {
         Cancel();
         Position = position;
-        _gesture = new Gesture(position, hit, Nearest(hit, handlers => handlers.TakesPress));
+        _gesture = new Gesture(position, hit, Nearest(hit, handlers => handlers.TakesPress), byFinger);
         _gesture.Pressing?.Press(EventOf(_gesture));
     }
 
@@ -51,6 +51,10 @@ internal sealed class PointerRouter(Application app, PointerHandlers world)
         Cancel();
         if (stillOver)
             target?.Tap(EventOf(gesture));
+
+        // A lifted finger hovers over nothing.
+        if (gesture.ByFinger)
+            Position = null;
     }
 
     /// <summary>Ends a press without a tap.</summary>
@@ -77,6 +81,14 @@ internal sealed class PointerRouter(Application app, PointerHandlers world)
         Nearest(hit, handlers => handlers.TakesWheel)?.Wheel(new PointerEvent(position, position, default, notches, hit));
     }
 
+    public void Pinch(float spread)
+    {
+        if (Position is not { } position)
+            return;
+        var hit = app.Renderer.WidgetAt(position);
+        Nearest(hit, handlers => handlers.TakesPinch)?.Pinch(new PointerEvent(position, position, default, 0, hit) { Spread = spread });
+    }
+
     public void RefreshHover()
     {
         var control = Position is { } position ? ControlOf(app.Renderer.WidgetAt(position)) : null;
@@ -94,9 +106,10 @@ internal sealed class PointerRouter(Application app, PointerHandlers world)
     private PointerHandlers? Nearest(Widget? hit, Func<PointerHandlers, bool> takes) =>
         (hit?.Lineage.Select(widget => widget.Handlers) ?? [world]).FirstOrDefault(handlers => handlers is not null && takes(handlers));
 
-    private PointerEvent EventOf(Gesture gesture) => new(Position ?? gesture.Start, gesture.Start, default, 0, gesture.Hit);
+    private PointerEvent EventOf(Gesture gesture) =>
+        new(Position ?? gesture.Start, gesture.Start, default, 0, gesture.Hit) { ByFinger = gesture.ByFinger };
 
-    private sealed record Gesture(Vector2 Start, Widget? Hit, PointerHandlers? Pressing)
+    private sealed record Gesture(Vector2 Start, Widget? Hit, PointerHandlers? Pressing, bool ByFinger)
     {
         public PointerHandlers? Dragging { get; set; }
     }

@@ -1,10 +1,17 @@
+using System.Numerics;
 using Ondrel.Cartography;
 
 namespace Ondrel.Utils;
 
-/// <summary>Reports a press and a release on the same region, by its id. A pan between the two is no click.</summary>
-public class RegionsClickDetector(Action<int> click) : MapControl
+/// <summary>
+/// Reports a press and a release on the same region, by its id, of the pointer or of the first finger on the screen. A pan between
+/// the two is no click, and nor is a pinch.
+/// </summary>
+public class RegionsClickDetector(Action<int> click) : MapControl, IUpdatable
 {
+    private ScrollController? _scroll;
+    private int? _touchedRegion;
+
     public bool ClickEnabled { get; set; } = true;
 
     public void EnableClicks() => ClickEnabled = true;
@@ -12,14 +19,47 @@ public class RegionsClickDetector(Action<int> click) : MapControl
     public void DisableClicks() => ClickEnabled = false;
 
     /// <summary>The region under the pointer, unless something else lies over the map there.</summary>
-    public int? GetSelectedRegion() =>
-        App.Input.PointerPosition is { } pixel && App.Renderer.WidgetAt(pixel) == View ? View.RegionAt(pixel) : null;
+    public int? GetSelectedRegion() => App.Input.PointerPosition is { } pixel ? RegionAt(pixel) : null;
+
+    public void Update()
+    {
+        if (!ClickEnabled || !IsListening)
+        {
+            _touchedRegion = null;
+            return;
+        }
+
+        var touches = Touches;
+        if (touches.Count > 1)
+            _touchedRegion = null;
+        else if (touches is [{ Phase: TouchPhase.Began } landed])
+            _touchedRegion = RegionAt(landed.Position);
+        else if (touches is [{ Phase: TouchPhase.Ended } lifted] && _touchedRegion is { } region)
+        {
+            _touchedRegion = null;
+            if (RegionAt(lifted.Position) == region)
+                click(region);
+        }
+    }
 
     protected override void OnCreated() => View.Pointer.Tapped += Tap;
 
+    protected override void OnStarted()
+    {
+        _scroll = Node.FindAbove<ScrollController>();
+        _scroll?.OnScrollingStarted += OnScrolled;
+    }
+
+    protected override void OnDestroyed() => _scroll?.OnScrollingStarted -= OnScrolled;
+
+    /// <summary>A pan that starts is no tap.</summary>
+    private void OnScrolled() => _touchedRegion = null;
+
+    private int? RegionAt(Vector2 pixel) => IsOnMap(pixel) ? View.RegionAt(pixel) : null;
+
     private void Tap(PointerEvent tap)
     {
-        if (ClickEnabled && IsListening && GetSelectedRegion() is { } region && region == View.RegionAt(tap.PressPosition))
+        if (ClickEnabled && IsListening && !tap.ByFinger && GetSelectedRegion() is { } region && region == View.RegionAt(tap.PressPosition))
             click(region);
     }
 }

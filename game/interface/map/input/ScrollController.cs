@@ -4,10 +4,16 @@ using SkiaSharp;
 
 namespace Ondrel.Utils;
 
-/// <summary>Pans a map view: the land under the pointer stays under it while it drags.</summary>
-public class ScrollController : MapControl
+/// <summary>
+/// Pans a map view: the land under the pointer, or under one finger, stays under it while it drags. A finger has to go further
+/// than the pointer before the map follows it, and a second finger ends its pan.
+/// </summary>
+public class ScrollController : MapControl, ILateUpdatable
 {
     private bool _scrolling;
+    private bool _fingerInitiated, _fingerScrolling;
+    private Vector2? _fingerOrigin;
+    private SKPoint _grip;
 
     public event Action? OnScrollingStarted;
 
@@ -19,20 +25,78 @@ public class ScrollController : MapControl
     /// <summary>Settles the view where the map's edges hold it now.</summary>
     public void UpdateTargetBorders() => UpdateFocus(Vector2.Zero);
 
+    /// <summary>After the frame's other updates, so that the pan sees where the fingers ended up.</summary>
+    public void LateUpdate()
+    {
+        var touches = Touches;
+        if (_fingerScrolling)
+        {
+            if (IsListening && touches.Count == 1)
+                Viewport.Pin(_grip, View.ToLocal(touches[0].Position), Viewport.Scale);
+            else
+                EndFingerScrolling();
+            return;
+        }
+
+        if (touches.Count == 0)
+            (_fingerInitiated, _fingerOrigin) = (false, null);
+        else if (touches is [{ Phase: TouchPhase.Began } landed] && IsListening && IsOnMap(landed.Position))
+            _fingerInitiated = true;
+
+        if (_fingerInitiated && touches is [{ IsLifted: false } finger])
+            StartFingerScrolling(finger.Position);
+    }
+
     protected override void OnCreated()
     {
         View.Roams = true;
-        View.Pointer.DragStarted += _ => SetScrolling(IsListening);
+        View.Pointer.DragStarted += drag =>
+        {
+            if (!drag.ByFinger)
+                SetScrolling(IsListening);
+        };
         View.Pointer.Dragged += Drag;
-        View.Pointer.DragEnded += _ => SetScrolling(false);
+        View.Pointer.DragEnded += drag =>
+        {
+            if (!drag.ByFinger)
+                SetScrolling(false);
+        };
     }
+
+    protected override void OnDisabled() => EndFingerScrolling();
 
     private void Drag(PointerEvent drag)
     {
+        if (drag.ByFinger)
+            return;
         if (!IsListening)
             SetScrolling(false);
         if (_scrolling)
             UpdateFocus(View.ToLocal(drag.Position) - View.ToLocal(drag.Position - drag.Delta));
+    }
+
+    /// <summary>The first frame marks where the finger is; past the dead zone, the pan starts from where the finger is then.</summary>
+    private void StartFingerScrolling(Vector2 pixel)
+    {
+        if (_fingerOrigin is not { } origin)
+        {
+            _fingerOrigin = pixel;
+            return;
+        }
+
+        if (Vector2.Distance(origin, pixel) <= Rules.PanDeadZone)
+            return;
+        (_fingerScrolling, _fingerOrigin) = (true, pixel);
+        _grip = Viewport.ToMap(View.ToLocal(pixel));
+        SetScrolling(true);
+    }
+
+    private void EndFingerScrolling()
+    {
+        var wasScrolling = _fingerScrolling;
+        (_fingerInitiated, _fingerScrolling, _fingerOrigin) = (false, false, null);
+        if (wasScrolling)
+            SetScrolling(false);
     }
 
     private void SetScrolling(bool scrolling)

@@ -3,7 +3,11 @@ namespace Ondrel.Utils;
 /// <summary>The pan of a map inside a window, which switches it on only while the map shows.</summary>
 public sealed class ScrollUIController : ScrollController
 {
-    public ScrollUIController() => DisableScrolling();
+    public ScrollUIController()
+    {
+        Rules = TouchRules.Window;
+        DisableScrolling();
+    }
 
     public void EnableScrolling() => Enabled = true;
 

@@ -3,7 +3,11 @@ namespace Ondrel.Utils;
 /// <summary>The zoom of a map inside a window, which switches it on only while the map shows.</summary>
 public sealed class ZoomUIController : ZoomController
 {
-    public ZoomUIController() => DisableZooming();
+    public ZoomUIController()
+    {
+        Rules = TouchRules.Window;
+        DisableZooming();
+    }
 
     public void EnableZooming() => CanZoom = true;
 
