@@ -38,10 +38,11 @@ public class ScrollController : MapControl, ILateUpdatable
             return;
         }
 
+        // A finger may land in the very frame in which the one before it is gone, so each landing starts afresh.
         if (touches.Count == 0)
             (_fingerInitiated, _fingerOrigin) = (false, null);
-        else if (touches is [{ Phase: TouchPhase.Began } landed] && IsListening && IsOnMap(landed.Position))
-            _fingerInitiated = true;
+        else if (touches is [{ Phase: TouchPhase.Began } landed])
+            (_fingerInitiated, _fingerOrigin) = (IsListening && IsOnMap(landed.Position), null);
 
         if (_fingerInitiated && touches is [{ IsLifted: false } finger])
             StartFingerScrolling(finger.Position);
