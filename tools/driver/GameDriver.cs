@@ -66,6 +66,20 @@ public sealed class GameDriver : HeadlessHost
         return Settle();
     }
 
+    /// <summary>As <see cref="Press"/>, with a finger.</summary>
+    public GameDriver PressByFinger(string keyOrName)
+    {
+        this.Touch(this.Shows(keyOrName) ? keyOrName : Translate(keyOrName));
+        return Settle();
+    }
+
+    /// <summary>As <see cref="Tap"/>, with a finger.</summary>
+    public GameDriver TapByFinger(string city)
+    {
+        this.Touch(BringIntoView(Region(city)));
+        return Settle();
+    }
+
     /// <summary>The pixel of a region's city. One that is out of sight or under a panel is brought to the middle first.</summary>
     public Vector2 BringIntoView(Region region)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Interface.Popups;
 using Ondrel.Cartography;
 using Ondrel.Engine;
+using Ondrel.Tools;
 using SkiaSharp;
 
 namespace Ondrel.Tests;
@@ -20,6 +22,18 @@ public sealed class MapTouchTests
         game.LiftFinger(0, game.PixelOf("Reims"));
 
         Assert.Equal(["show Paris"], game.Acts);
+    }
+
+    [Fact]
+    public void A_player_with_only_a_finger_opens_a_region_and_marches_its_army()
+    {
+        using var game = new GameDriver().StartSandbox("France");
+
+        Assert.True(game.TapByFinger("Reims").IsOpen<RegionPanel>());
+        var army = game.Region("Reims").Troops;
+        game.PressByFinger("Go_To_Army_Key").PressByFinger("Move_Army_Key").TapByFinger("Nancy");
+
+        Assert.Same(army, game.Region("Nancy").Troops);
     }
 
     [Fact]
