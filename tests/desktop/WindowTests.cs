@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Ondrel.Engine;
 using SkiaSharp;
@@ -70,6 +71,59 @@ public sealed class WindowTests : IDisposable
         using var probe = new RunningProgram(Probe, _home.Path, display, ("SDL_VIDEO_X11_SCALING_FACTOR", "1.5"));
 
         Assert.Equal(new SKSizeI(2400, 1350), new WindowDriver(display, probe).Size);
+    }
+
+    [Fact]
+    public void A_touch_opens_a_region_once_and_a_pinch_zooms_the_map_through_the_hosts_own_pump()
+    {
+        using var display = new VirtualDisplay();
+        MapScreen? screen = null;
+        using var host = new HostedHere(display, _home.Path, app => screen = new MapScreen(app));
+        _ = host.App;
+        var window = display.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Ondrel$");
+        display.Xdotool("windowmove", window, 0, 0);
+        var size = host.Ask(() => new Vector2(screen!.App.Screen.Width, screen.App.Screen.Height));
+        var fingers = new InjectedFingers(() => size);
+
+        var paris = host.Ask(() => screen!.PixelOf("Paris"));
+        fingers.Down(0, paris);
+        host.Ask(() => 0);
+        fingers.Up(0, paris);
+        host.WaitUntil(() => !screen!.Acts.IsEmpty, "the region to open");
+
+        var (before, middle) = (host.Ask(() => screen!.Scale), size / 2);
+        for (var step = 0; step <= 10; step++)
+        {
+            var half = new Vector2(100 + (25 * step), 0);
+            if (step == 0)
+            {
+                fingers.Down(0, middle - half);
+                fingers.Down(1, middle + half);
+            }
+            else
+            {
+                fingers.Move(0, middle - half);
+                fingers.Move(1, middle + half);
+            }
+
+            host.Ask(() => 0);
+        }
+
+        fingers.Up(1, middle + new Vector2(350, 0));
+        fingers.Up(0, middle - new Vector2(350, 0));
+        host.WaitUntil(() => screen!.App.Input.Touches.Count == 0, "the fingers to lift");
+        var after = host.Ask(() => screen!.Scale);
+        using (var picture = display.Screenshot())
+        {
+            using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
+            Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "pictures"));
+            File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, "pictures", "pinched.png"), data.ToArray());
+        }
+
+        Assert.Equal(["show Paris"], screen!.Acts);
+        // From 250 pixels apart, past the dead zone, to 700: unless a frame fell between the two fingers' first moves.
+        Assert.InRange(after - before, 0.89f, 0.96f);
+        Assert.Equal(0, host.Quit());
     }
 
     [Theory]
