@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Diagnostics;
+using System.Numerics;
 using Ondrel.Cartography;
 using Ondrel.Desktop;
 using Ondrel.Engine;
+using SkiaSharp;
 
 namespace Ondrel.Tools.Bench;
 
@@ -44,8 +46,67 @@ internal sealed class WindowTour : Component
             Report(name, [.. times.Order()]);
         }
 
+        yield return ZoomingByHand(sample);
         yield return Sharpening(sample);
         App.Quit();
+    }
+
+    /// <summary>
+    /// Times the frames in which the player zooms through the input, as the window's events report it and the map's own controls
+    /// take it: each notch of the wheel starts a short glide, and two fingers set the scale in every frame. The two take turns, a
+    /// stretch at a time, so that whatever else the machine does weighs on both alike; the fingers follow the scales that the wheel
+    /// went through in the turn before, so that both show the same pictures.
+    /// </summary>
+    private IEnumerator ZoomingByHand(SampleMap sample)
+    {
+        const int Stretch = 100, Settling = 10;
+        var viewport = sample.Map.View.Viewport;
+        var (wheeled, pinched, glide) = (new List<double>(), new List<double>(), new float[Settling + Stretch]);
+        for (var turn = 0; turn < 2 * Frames / Stretch; turn++)
+        {
+            var (byWheel, first) = (turn % 2 == 0, turn / 2 * Stretch);
+            sample.Map.Zoom.EndZoom();
+            App.Input.CancelFingers();
+            viewport.Show(new SKPoint(2300, 2900), Wanted(first - Settling));
+            for (var step = 0; step < glide.Length; step++)
+            {
+                var began = Stopwatch.GetTimestamp();
+                if (byWheel)
+                    Wheel(first - Settling + step);
+                else
+                    Pinch(glide[step] - glide[0], landing: step == 0);
+                yield return null;
+                if (byWheel)
+                    glide[step] = viewport.Scale;
+                if (step >= Settling)
+                    (byWheel ? wheeled : pinched).Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            }
+        }
+
+        App.Input.CancelFingers();
+        yield return null;
+        Report("zooming with the wheel", [.. wheeled.Order()]);
+        Report("zooming with a pinch", [.. pinched.Order()]);
+    }
+
+    /// <summary>The scale that the wheel is turned to follow, over the same range as the zoom without rest.</summary>
+    private static float Wanted(int frame) => 0.7f * MathF.Exp(MathF.Sin(frame / 20f));
+
+    private void Wheel(int frame) => App.Input.TurnWheel(Middle, MathF.Log(Wanted(frame + 1) / Wanted(frame)) / MathF.Log(1.25f));
+
+    /// <summary>The fingers part by 500 pixels for each step of scale, as the pinch's rule has it, from 800 pixels apart.</summary>
+    private void Pinch(float scaleChange, bool landing)
+    {
+        var (middle, half) = (Middle, new Vector2(400 + (250 * scaleChange), 0));
+        if (landing)
+        {
+            App.Input.PressFinger(0, middle - half);
+            App.Input.PressFinger(1, middle + half);
+            return;
+        }
+
+        App.Input.MoveFinger(0, middle - half);
+        App.Input.MoveFinger(1, middle + half);
     }
 
     /// <summary>How long the workers take to paint the screen anew once a zoom has come to rest.</summary>
@@ -66,6 +127,8 @@ internal sealed class WindowTour : Component
         Console.WriteLine(
             $"sharp again after a zoom at {App.Screen.Width}x{App.Screen.Height}: median {times[Zooms / 2]:0} ms, worst {times[^1]:0} ms");
     }
+
+    private Vector2 Middle => new Vector2(App.Screen.Width, App.Screen.Height) / 2;
 
     private void Report(string name, List<double> times)
     {
