@@ -27,8 +27,12 @@ public class ZoomController : MapControl, IUpdatable
 
     public bool CanZoom { get; set; } = true;
 
-    /// <summary>Stops a zoom or a flight where it is.</summary>
-    public void EndZoom() => _motion?.Stop();
+    /// <summary>Stops a zoom, a pinch or a flight where it is.</summary>
+    public void EndZoom()
+    {
+        _motion?.Stop();
+        (_pinching, _pinchStart) = (false, null);
+    }
 
     /// <summary>Flies until a point, in world units, is in the middle of the view at the given scale.</summary>
     /// <returns>How many seconds that takes.</returns>
