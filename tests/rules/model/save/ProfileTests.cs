@@ -62,17 +62,7 @@ public sealed class ProfileTests
         for (var writes = 0; writes <= 4; writes++)
         {
             var disk = new Installation(world.Map);
-            var saves = disk.Start();
-            var player = new PlayerData(world, saves);
-            player.SetGold(500, autoSave: true);
-            var session = new Gameplay.GameSession(
-                Gameplay.GameSession.GameModeType.SANDBOX,
-                Controller.SandboxGamePath,
-                new Gameplay.Balance(default),
-                world,
-                SessionPorts.Screenless(0) with { Storage = new SessionStorage(saves, disk, player) });
-            session.SetPlayerCountries([world.Map.Countries[0]], autoSetRegion: false);
-            session.PayOnFirstSave(() => player.SpendCoins(200, autoSave: true));
+            var session = NewGameAt200Coins(world, disk, out _);
 
             disk.WritesLeft = writes;
             session.StartSession();
@@ -82,6 +72,22 @@ public sealed class ProfileTests
             Assert.True(saved || !paid, $"Paid for no game after {writes} writes.");
             Assert.Equal(writes == 4, paid && saved);
         }
+    }
+
+    [Fact]
+    public void A_new_game_whose_first_save_fails_is_paid_for_by_the_first_save_that_works_and_only_once()
+    {
+        var world = TestWorlds.Draw("AB") with { Campaign = World.Campaign };
+        var disk = new Installation(world.Map) { Refuses = Controller.SandboxGamePath };
+        var session = NewGameAt200Coins(world, disk, out var player);
+
+        session.StartSession();
+        Assert.Equal(500, (int)player.Coins);
+
+        disk.Refuses = null;
+        Assert.True(session.SaveSessionData());
+        Assert.True(session.SaveSessionData());
+        Assert.Equal((300, 300), ((int)player.Coins, (int)disk.LoadProfile(world: world).Coins));
     }
 
     [Fact]
@@ -157,5 +163,23 @@ public sealed class ProfileTests
 
         Assert.Equal((true, false, true), (preferences.ConfirmTurnEnd, preferences.ConfirmArmyDisband, preferences.ConfirmSquadDisband));
         Assert.Equal(0, _disk.Preferences["ARMY_DISBAND"]);
+    }
+
+    /// <summary>A sandbox game on a profile of 500 coins, which costs 200 of them once it is first on the disk.</summary>
+    private static Gameplay.GameSession NewGameAt200Coins(Data.World world, Installation disk, out PlayerData player)
+    {
+        var saves = disk.Start();
+        var profile = new PlayerData(world, saves);
+        profile.SetGold(500, autoSave: true);
+        var session = new Gameplay.GameSession(
+            Gameplay.GameSession.GameModeType.SANDBOX,
+            Controller.SandboxGamePath,
+            new Gameplay.Balance(default),
+            world,
+            SessionPorts.Screenless(0) with { Storage = new SessionStorage(saves, disk, profile) });
+        session.SetPlayerCountries([world.Map.Countries[0]], autoSetRegion: false);
+        session.PayOnFirstSave(() => profile.SpendCoins(200, autoSave: true));
+        player = profile;
+        return session;
     }
 }
