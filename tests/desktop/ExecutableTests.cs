@@ -8,22 +8,37 @@ namespace Ondrel.Desktop.Tests;
 /// <summary>The game as a player starts it.</summary>
 public sealed class ExecutableTests : IDisposable
 {
+    /// <summary>Windows' font engine draws other edges than the headless game's: over squares of this side, they look alike.</summary>
+    private const int WindowsGlyphs = 14;
+
     /// <summary>The build beside the tests, unless a published one is named.</summary>
     private static readonly string Game = Environment.GetEnvironmentVariable("ONDREL_EXECUTABLE") ?? "Ondrel";
 
+    /// <summary>The published Ondrel.exe, which Wine plays.</summary>
+    private static readonly string? WindowsGame = Environment.GetEnvironmentVariable("ONDREL_WINDOWS_EXECUTABLE");
+
     private readonly TemporaryFolder _home = new();
+
+    public enum Build
+    {
+        Linux,
+        Windows,
+    }
 
     public void Dispose() => _home.Dispose();
 
-    [Fact]
-    public void A_turn_is_played_from_the_title_screen_with_the_mouse_and_saved_without_a_word_on_the_console()
+    [Theory]
+    [InlineData(Build.Linux)]
+    [InlineData(Build.Windows)]
+    public void A_turn_is_played_from_the_title_screen_with_the_mouse_and_saved_without_a_word_on_the_console(Build build)
     {
         using var display = new VirtualDisplay();
-        using var game = new RunningProgram(Game, _home.Path, display);
+        using var wine = build == Build.Windows ? new Wine(display, _home.Path, WindowsGame) : null;
+        using var game = wine?.Start(display) ?? new RunningProgram(Game, _home.Path, display);
         var window = new WindowDriver(display, game);
         var save = Path.Combine(game.DataFolder, Saves.SandboxGamePath);
         DateTime firstSaved;
-        using (var player = new Understudy(window))
+        using (var player = new Understudy(window, cell: wine is null ? 1 : WindowsGlyphs))
         {
             player.Press("Play sandbox").Press("Sandbox_Players_Key").Press("Spain_Key").Press("Start_Game_Key");
             player.Game.WaitForScene(GameScene.Name);
@@ -33,7 +48,7 @@ public sealed class ExecutableTests : IDisposable
         }
 
         game.WaitUntil(() => File.GetLastWriteTimeUtc(save) != firstSaved, "the save after the computer's turns");
-        Assert.Equal((0, "", ""), game.Terminate());
+        Assert.Equal((0, "", ""), wine is null ? game.Terminate() : Close(window, game));
         Assert.DoesNotMatch("(Error|Exception): ", game.Log);
 
         using var next = new GameDriver(dataFolder: game.DataFolder);
@@ -48,5 +63,12 @@ public sealed class ExecutableTests : IDisposable
         using var game = new RunningProgram(Game, _home.Path, display: null);
 
         Assert.Equal((1, "", "Ondrel: There is no display to open a window on.\n"), game.WaitForExit());
+    }
+
+    /// <summary>As a player on Windows does, which Wine hands to the game as the window's wish to close.</summary>
+    private static (int ExitCode, string Output, string Errors) Close(WindowDriver window, RunningProgram game)
+    {
+        window.Press("alt+F4");
+        return game.WaitForExit();
     }
 }

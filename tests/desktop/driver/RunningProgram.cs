@@ -15,8 +15,16 @@ public sealed class RunningProgram : IDisposable
     /// <param name="home">Give two runs the same one to play a restart.</param>
     /// <param name="display">Null for none.</param>
     public RunningProgram(string name, string home, VirtualDisplay? display, params (string Name, string Value)[] environment)
+        : this(Path.Combine(AppContext.BaseDirectory, name), [], home, Path.Combine(home, "Ondrel"), display, environment)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, name))
+    }
+
+    /// <summary>Starts the game by any command, such as another system's build under a stand-in for that system.</summary>
+    /// <param name="dataFolder">Where the game keeps its files when started so.</param>
+    public RunningProgram(
+        string command, string[] arguments, string home, string dataFolder, VirtualDisplay? display, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo(command, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -35,7 +43,7 @@ public sealed class RunningProgram : IDisposable
         foreach (var (variable, value) in environment)
             start.Environment[variable] = value;
 
-        DataFolder = Path.Combine(home, "Ondrel");
+        DataFolder = dataFolder;
         _process = Process.Start(start)!;
         _output = _process.StandardOutput.ReadToEndAsync();
         _errors = _process.StandardError.ReadToEndAsync();

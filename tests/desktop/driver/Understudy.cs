@@ -15,10 +15,15 @@ public sealed class Understudy : IDisposable
     private const double Tolerance = 12;
 
     private readonly WindowDriver _window;
+    private readonly int _cell;
 
-    public Understudy(WindowDriver window)
+    /// <param name="cell">
+    /// Compares colours averaged over squares of this side, which divides twice the reach. Another system's font engine puts the
+    /// same glyphs in the same places, but gives them other edges.
+    /// </param>
+    public Understudy(WindowDriver window, int cell = 1)
     {
-        _window = window;
+        (_window, _cell) = (window, cell);
         Game.Resize(window.Size.Width, window.Size.Height);
     }
 
@@ -56,10 +61,17 @@ public sealed class Understudy : IDisposable
         _window.WaitForPicture(seen => Difference(seen, expected, (int)point.X, (int)point.Y) < Tolerance, what);
     }
 
-    private static double Difference(SKBitmap first, SKBitmap second, int x, int y) =>
-        (from dy in Enumerable.Range(-Reach, 2 * Reach)
-         from dx in Enumerable.Range(-Reach, 2 * Reach)
-         let a = first.GetPixel(x + dx, y + dy)
-         let b = second.GetPixel(x + dx, y + dy)
-         select Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue)).Average();
+    private double Difference(SKBitmap first, SKBitmap second, int x, int y)
+    {
+        var corners = Enumerable.Range(0, 2 * Reach / _cell).Select(index => index * _cell - Reach).ToArray();
+        return (from top in corners
+                from left in corners
+                let pixels = (from dy in Enumerable.Range(top, _cell)
+                              from dx in Enumerable.Range(left, _cell)
+                              let a = first.GetPixel(x + dx, y + dy)
+                              let b = second.GetPixel(x + dx, y + dy)
+                              select (Red: a.Red - b.Red, Green: a.Green - b.Green, Blue: a.Blue - b.Blue)).ToArray()
+                select (Math.Abs(pixels.Sum(p => p.Red)) + Math.Abs(pixels.Sum(p => p.Green)) + Math.Abs(pixels.Sum(p => p.Blue)))
+                    / (double)pixels.Length).Average();
+    }
 }

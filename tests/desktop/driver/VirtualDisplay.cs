@@ -57,7 +57,7 @@ public sealed class VirtualDisplay : IDisposable
         _folder.Dispose();
     }
 
-    private static bool IsInstalled(string tool) =>
+    internal static bool IsInstalled(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, tool)));
 
     private Process Start(string tool, IEnumerable<string> arguments) => Process.Start(new ProcessStartInfo(tool, arguments)

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Ondrel.Desktop.Tests;
+
+/// <summary>
+/// The Windows build, played on Linux by Wine in a Windows of the test's own: its prefix lies in the test's home, so that
+/// nothing of the player's is touched.
+/// </summary>
+public sealed class Wine : IDisposable
+{
+    /// <summary>Wine names the Windows user after this, and so the data folder too.</summary>
+    private const string User = "player";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    private readonly string _home;
+    private readonly string _executable;
+    private readonly string _prefix;
+
+    /// <summary>Sets up the prefix, which is most of a first start's time and all of Wine's own words about it.</summary>
+    /// <param name="executable">The published Ondrel.exe.</param>
+    public Wine(VirtualDisplay display, string home, string? executable)
+    {
+        var missing = executable is null or "" ? "a published Windows build named by ONDREL_WINDOWS_EXECUTABLE"
+            : !VirtualDisplay.IsInstalled("wine") ? "Wine"
+            : null;
+        if (missing is not null && Environment.GetEnvironmentVariable("CI") is null or "")
+            Assert.Skip($"The Windows build is played only with {missing}, which is not here.");
+
+        (_home, _executable, _prefix) = (home, executable!, Path.Combine(home, "wine"));
+        using var boot = Process.Start(Command("wineboot", ["--init"], display))!;
+        var said = Task.WhenAll(boot.StandardOutput.ReadToEndAsync(), boot.StandardError.ReadToEndAsync());
+        Assert.True(boot.WaitForExit(Patience), "Wine does not set up its prefix.");
+        Assert.True(boot.ExitCode == 0, $"Wine cannot set up its prefix.\n{string.Concat(said.Result)}");
+    }
+
+    public string DataFolder => Path.Combine(_prefix, "drive_c", "users", User, "AppData", "Local", "Ondrel");
+
+    public RunningProgram Start(VirtualDisplay display) =>
+        new("wine", [_executable], _home, DataFolder, display, Settings());
+
+    /// <summary>Ends whatever of Wine is left, so that the prefix can be removed.</summary>
+    public void Dispose()
+    {
+        using var server = Process.Start(Command("wineserver", ["--kill"], display: null))!;
+        server.WaitForExit();
+    }
+
+    private (string Name, string Value)[] Settings() =>
+    [
+        ("WINEPREFIX", _prefix),
+        ("WINEDEBUG", "-all"),
+        ("USER", User),
+        ("HOME", _home),
+        // The runtime's guard against writable code dies under Wine as the first game starts (an internal error of the CLR in
+        // the finalizer of a dynamic method's resolver). Real Windows needs no such thing, so the game itself never sets it.
+        ("DOTNET_EnableWriteXorExecute", "0"),
+    ];
+
+    private ProcessStartInfo Command(string tool, string[] arguments, VirtualDisplay? display)
+    {
+        var start = new ProcessStartInfo(tool, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display?.Name },
+        };
+        foreach (var (variable, value) in Settings())
+            start.Environment[variable] = value;
+        return start;
+    }
+}
