@@ -21,11 +21,11 @@ public sealed class Wine : IDisposable
     /// <param name="executable">The published Ondrel.exe.</param>
     public Wine(VirtualDisplay display, string home, string? executable)
     {
-        var missing = executable is null or "" ? "a published Windows build named by ONDREL_WINDOWS_EXECUTABLE"
-            : !VirtualDisplay.IsInstalled("wine") ? "Wine"
+        var missing = executable is null or "" ? "when ONDREL_WINDOWS_EXECUTABLE names a published Ondrel.exe"
+            : !VirtualDisplay.IsInstalled("wine") ? "under Wine, which is not installed"
             : null;
         if (missing is not null && Environment.GetEnvironmentVariable("CI") is null or "")
-            Assert.Skip($"The Windows build is played only with {missing}, which is not here.");
+            Assert.Skip($"The Windows build is played only {missing}.");
 
         (_home, _executable, _prefix) = (home, executable!, Path.Combine(home, "wine"));
         using var boot = Process.Start(Command("wineboot", ["--init"], display))!;
