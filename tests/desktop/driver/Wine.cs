@@ -26,6 +26,8 @@ public sealed class Wine : IDisposable
             : null;
         if (missing is not null && Environment.GetEnvironmentVariable("CI") is null or "")
             Assert.Skip($"The Windows build is played only {missing}.");
+        else if (missing is not null)
+            Assert.Fail($"CI plays the Windows build, but only {missing}.");
 
         (_home, _executable, _prefix) = (home, executable!, Path.Combine(home, "wine"));
         using var boot = Process.Start(Command("wineboot", ["--init"], display))!;
@@ -52,8 +54,9 @@ public sealed class Wine : IDisposable
         ("WINEDEBUG", "-all"),
         ("USER", User),
         ("HOME", _home),
-        // The runtime's guard against writable code dies under Wine as the first game starts (an internal error of the CLR in
-        // the finalizer of a dynamic method's resolver). Real Windows needs no such thing, so the game itself never sets it.
+        // Under Wine the runtime's guard against writable code dies, an internal error of the CLR, once the collector finalises
+        // the first dynamic method, which is as soon as the title screen shows. Real Windows needs no such thing: the game never
+        // sets it, only this stand-in for Windows does.
         ("DOTNET_EnableWriteXorExecute", "0"),
     ];
 
