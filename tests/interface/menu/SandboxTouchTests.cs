@@ -46,5 +46,22 @@ public sealed class SandboxTouchTests : IDisposable
         Assert.Equal(before + (170 / 500f), viewport.Scale, 0.0001f);
     }
 
+    [Fact]
+    public void A_pinch_off_the_middle_of_the_small_map_keeps_the_land_between_the_fingers_in_place()
+    {
+        _game.Press("Play sandbox");
+        var pinched = Map.ScreenRect.Middle() + new Vector2(270, 0);
+        var under = Map.Viewport.ToMap(Map.ToLocal(pinched));
+        var before = Map.Viewport.Scale;
+
+        // They land 100 pixels apart and part to 300: each finger travels 100 pixels, and the land may stray a tenth of that.
+        var (landing, apart) = (new Vector2(50, 0), new Vector2(150, 0));
+        _game.Pinch((pinched - landing, pinched + landing), (pinched - apart, pinched + apart));
+
+        var drift = Vector2.Distance(pinched, Vector2.Transform(Map.Viewport.ToView(under), Map.ToScreen));
+        Assert.True(Map.Viewport.Scale > before * 2);
+        Assert.InRange(drift, 0, 10);
+    }
+
     private static int RegionId(string city) => Configurator.Map.Regions.Single(region => region.Name == city).ID;
 }

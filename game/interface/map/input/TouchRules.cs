@@ -8,8 +8,13 @@ public sealed record TouchRules
 {
     public static readonly TouchRules World = new();
 
-    /// <summary>A small map pulls ten times as hard, and two fingers that wander off it while they pinch still zoom it.</summary>
-    public static readonly TouchRules Window = new() { MidpointPull = 40, PinchEndsOverInterface = false };
+    /// <summary>A small map holds the land between the fingers at any scale, and two fingers that wander off it still zoom it.</summary>
+    public static readonly TouchRules Window = new()
+    {
+        // Its scales lie far below the world map's, where a fixed pull would fling the land out from under the fingers.
+        FixedMidpointPull = null,
+        PinchEndsOverInterface = false,
+    };
 
     /// <summary>How far a finger goes from where it landed before the map follows it.</summary>
     public float PanDeadZone { get; init; } = 50;
@@ -21,10 +26,17 @@ public sealed record TouchRules
     public float PinchPerScale { get; init; } = 500;
 
     /// <summary>
-    /// The change in the fingers' distance that would move the map by all of its way from their midpoint. Zooming in, this keeps
-    /// the midpoint roughly in place; zooming out pulls a tenth as hard, so the map mostly shrinks about its own middle.
+    /// A pull that suits the scales the world map is seen at; none to pull by as much as the zoom carries the land away, which
+    /// holds it exactly at any scale.
     /// </summary>
-    public float MidpointPull { get; init; } = 400;
+    public float? FixedMidpointPull { get; init; } = 400;
 
     public bool PinchEndsOverInterface { get; init; } = true;
+
+    /// <summary>
+    /// The change in the fingers' distance that would move the map by all of its way from their midpoint, in a pinch that began at
+    /// the given scale. Zooming in, this keeps the midpoint roughly in place; zooming out pulls a tenth as hard, so the map mostly
+    /// shrinks about its own middle.
+    /// </summary>
+    public float MidpointPull(float startScale) => FixedMidpointPull ?? (PinchPerScale * startScale);
 }

@@ -103,7 +103,7 @@ public class ZoomController : MapControl, IUpdatable
         _pinchLast = distance;
         if (scale <= Viewport.MinScale || scale >= MapViewport.MaxScale)
             return;
-        var pull = change / Rules.MidpointPull / (change < 0 ? 10 : 1);
+        var pull = change / Rules.MidpointPull(_startScale) / (change < 0 ? 10 : 1);
         var shift = ((Vector2)_startMiddle - View.ToLocal((first + second) / 2)) * pull;
         Viewport.Pin(Viewport.ToMap(SKPoint.Empty), shift, scale);
     }
