@@ -24,6 +24,30 @@ public sealed class MapTouchTests
         Assert.Equal(["show Paris"], game.Acts);
     }
 
+    [Theory]
+    [InlineData(false, 40, true)]
+    [InlineData(true, 90, false)]
+    [InlineData(false, 60, false)]
+    public void A_finger_that_slides_on_a_region_taps_it_only_within_its_dead_zone(bool panFirst, float way, bool taps)
+    {
+        using var game = new MapRig();
+        game.Map.View.Viewport.Show(game.MapPointAt(game.PixelOf("Paris")), MapViewport.MaxScale);
+        var (landed, lifted) = (game.PixelOf("Paris"), game.PixelOf("Paris") + new Vector2(way, 0));
+        Assert.Equal(game.Map.View.RegionAt(landed), game.Map.View.RegionAt(lifted));
+
+        game.PressFinger(0, landed);
+        game.MoveFinger(0, landed + new Vector2(30, 0));
+
+        // Either the pan starts before the finger lifts, or the finger passes its dead zone only in the frame it lifts.
+        if (panFirst)
+            game.MoveFinger(0, lifted);
+        else
+            game.App.Input.MoveFinger(0, lifted);
+        game.LiftFinger(0, lifted);
+
+        Assert.Equal(taps ? ["show Paris"] : [], game.Acts);
+    }
+
     [Fact]
     public void A_player_with_only_a_finger_opens_a_region_and_marches_its_army()
     {

@@ -11,6 +11,7 @@ public class RegionsClickDetector(Action<int> click) : MapControl, IUpdatable
 {
     private ScrollController? _scroll;
     private int? _touchedRegion;
+    private Vector2 _touchedAt;
 
     public bool ClickEnabled { get; set; } = true;
 
@@ -33,11 +34,13 @@ public class RegionsClickDetector(Action<int> click) : MapControl, IUpdatable
         if (touches.Count > 1)
             _touchedRegion = null;
         else if (touches is [{ Phase: TouchPhase.Began } landed])
-            _touchedRegion = RegionAt(landed.Position);
+            (_touchedRegion, _touchedAt) = (RegionAt(landed.Position), landed.Position);
         else if (touches is [{ Phase: TouchPhase.Ended } lifted] && _touchedRegion is { } region)
         {
             _touchedRegion = null;
-            if (RegionAt(lifted.Position) == region)
+
+            // A finger that leaves its dead zone only as it lifts has had no frame in which to start a pan, but it was one.
+            if (RegionAt(lifted.Position) == region && Vector2.Distance(_touchedAt, lifted.Position) <= Rules.PanDeadZone)
                 click(region);
         }
     }
