@@ -15,9 +15,19 @@ internal sealed class Fingers
 
     public void Report(long id, Vector2 position, TouchPhase phase) => _reports.Enqueue(new Touch(id, position, phase));
 
+    /// <summary>Every finger that is down once all that was reported is delivered, though no frame has seen it land yet, is cancelled.</summary>
     public void CancelAll()
     {
-        foreach (var touch in _frame)
+        var down = _frame.Where(touch => !touch.IsLifted).ToDictionary(touch => touch.FingerId);
+        foreach (var touch in _reports)
+        {
+            if (touch.IsLifted)
+                down.Remove(touch.FingerId);
+            else if (touch.Phase == TouchPhase.Began || down.ContainsKey(touch.FingerId))
+                down[touch.FingerId] = touch;
+        }
+
+        foreach (var touch in down.Values)
             _reports.Enqueue(touch with { Phase = TouchPhase.Cancelled });
     }
 

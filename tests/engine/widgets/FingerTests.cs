@@ -46,10 +46,30 @@ public sealed class FingerTests : ScreenTest
                 "7 Began <12, 10>",
                 "7 Ended <14, 10>, 3 Began <50, 50>",
                 "3 Stationary <50, 50>",
-                "3 Cancelled <50, 50>",
+                "3 Cancelled <60, 50>",
                 "",
             ],
             frames);
+    }
+
+    [Fact]
+    public void A_window_that_loses_the_fingers_also_loses_one_whose_landing_no_frame_has_seen()
+    {
+        var input = Host.App.Input;
+        input.PressFinger(3, new(50, 50));
+        Host.Step();
+        input.PressFinger(4, new(70, 50));
+        input.MoveFinger(4, new(80, 50));
+        input.CancelFingers();
+
+        var frames = new List<string>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Host.Step();
+            frames.Add(Seen);
+        }
+
+        Assert.Equal(["3 Cancelled <50, 50>, 4 Began <80, 50>", "4 Cancelled <80, 50>", ""], frames);
     }
 
     [Fact]
