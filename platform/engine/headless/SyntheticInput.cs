@@ -60,10 +60,12 @@ public static class SyntheticInput
         host.Step();
     }
 
-    /// <summary>A finger lands. The first of them also presses the pointer, as the desktop systems do, so widgets take it.</summary>
+    /// <summary>
+    /// A finger lands. While no other finger moves the pointer, this one presses it, as the desktop systems do, so widgets take it.
+    /// </summary>
     public static void PressFinger(this HeadlessHost host, long finger, Vector2 pixel)
     {
-        if (host.App.Input.Touches.All(touch => touch.IsLifted) && host.PointerFinger is null)
+        if (host.PointerFinger is null)
         {
             host.PointerFinger = finger;
             host.App.Input.PressPointer(pixel, byFinger: true);

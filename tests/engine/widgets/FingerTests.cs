@@ -84,6 +84,18 @@ public sealed class FingerTests : ScreenTest
     }
 
     [Fact]
+    public void Once_the_finger_that_moved_the_pointer_lifts_the_next_one_to_land_moves_it_though_another_rests()
+    {
+        Host.PressFinger(0, Outside);
+        Host.PressFinger(1, Outside + new Vector2(50, 0));
+        Host.LiftFinger(0, Outside);
+        Host.PressFinger(2, OnButton);
+        Host.LiftFinger(2, OnButton);
+
+        Assert.Equal(["world by finger", "click"], _heard);
+    }
+
+    [Fact]
     public void One_finger_scrolls_a_list_and_a_second_one_does_not_move_the_pointer()
     {
         var list = Show(new ScrollView(new Column(0).Holding(Enumerable.Range(0, 20).Select(_ => Block(50, 50)))).Sized(200, 200));
