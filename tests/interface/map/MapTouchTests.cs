@@ -96,6 +96,21 @@ public sealed class MapTouchTests
     }
 
     [Fact]
+    public void The_next_player_finds_the_map_on_their_country_though_a_finger_pans_it()
+    {
+        using var game = new MapRig("London");
+        game.PressFinger(0, Middle);
+        game.MoveFinger(0, Middle + new Vector2(60, 0));
+        game.MoveFinger(0, Middle + new Vector2(100, 0));
+
+        game.Session.EndPlayerTurn();
+        game.MoveFinger(0, Middle + new Vector2(120, 0));
+        game.LiftFinger(0, Middle + new Vector2(120, 0));
+
+        Assert.InRange(Vector2.Distance(Middle, game.PixelOf("London")), 0, 350);
+    }
+
+    [Fact]
     public void Two_fingers_zoom_past_their_dead_zone_by_one_per_500_pixels_within_the_range_and_stop_when_one_lifts()
     {
         using var game = new MapRig();

@@ -25,6 +25,15 @@ public class ScrollController : MapControl, ILateUpdatable
     /// <summary>Settles the view where the map's edges hold it now.</summary>
     public void UpdateTargetBorders() => UpdateFocus(Vector2.Zero);
 
+    /// <summary>Lets go of the land under a finger, as when the game moves the view itself: the finger lands again to pan.</summary>
+    public void EndFingerScrolling()
+    {
+        var wasScrolling = _fingerScrolling;
+        (_fingerInitiated, _fingerScrolling, _fingerOrigin) = (false, false, null);
+        if (wasScrolling)
+            SetScrolling(false);
+    }
+
     /// <summary>After the frame's other updates, so that the pan sees where the fingers ended up.</summary>
     public void LateUpdate()
     {
@@ -90,14 +99,6 @@ public class ScrollController : MapControl, ILateUpdatable
         (_fingerScrolling, _fingerOrigin) = (true, pixel);
         _grip = Viewport.ToMap(View.ToLocal(pixel));
         SetScrolling(true);
-    }
-
-    private void EndFingerScrolling()
-    {
-        var wasScrolling = _fingerScrolling;
-        (_fingerInitiated, _fingerScrolling, _fingerOrigin) = (false, false, null);
-        if (wasScrolling)
-            SetScrolling(false);
     }
 
     private void SetScrolling(bool scrolling)

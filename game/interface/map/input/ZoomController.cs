@@ -27,11 +27,15 @@ public class ZoomController : MapControl, IUpdatable
 
     public bool CanZoom { get; set; } = true;
 
-    /// <summary>Stops a zoom, a pinch or a flight where it is.</summary>
+    /// <summary>
+    /// Stops a zoom, a pinch or a flight where it is, and lets go of the land under a panning finger, which would otherwise pull the
+    /// view back where it was.
+    /// </summary>
     public void EndZoom()
     {
         _motion?.Stop();
         (_pinching, _pinchStart) = (false, null);
+        Node.FindAbove<ScrollController>()?.EndFingerScrolling();
     }
 
     /// <summary>Flies until a point, in world units, is in the middle of the view at the given scale.</summary>
