@@ -59,10 +59,10 @@ public sealed class Simulation : ISessionStorage
             PerRound(Session.Ports.Clock.Now));
     }
 
-    bool ISessionStorage.SaveGame(GameData game, string path)
+    bool ISessionStorage.SaveGame(GameData game, string path, Action? pay)
     {
         var saved = false;
-        Untimed(() => saved = _storage.SaveGame(game, path));
+        Untimed(() => saved = _storage.SaveGame(game, path, pay));
         return saved;
     }
 

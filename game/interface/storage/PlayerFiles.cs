@@ -9,7 +9,7 @@ public sealed class PlayerFiles
     public PlayerFiles(string folder, Preferences preferences, World world, IGameLog log, TaskScheduler? workers = null)
     {
         var stored = new StoredPreferences(preferences);
-        Saves = new SaveSystem.Controller(new DiskFiles(folder), stored, world.Map, log, workers);
+        Saves = new SaveSystem.Controller(new DiskFiles(folder, log), stored, world.Map, log, workers);
         Player = new PlayerData(world, Saves);
         Confirmations = new GamePreferences(stored);
         Sessions = new SessionStorage(Saves, stored, Player);

@@ -10,6 +10,9 @@ public interface IFileStore
     /// <summary>Replaces the file so that, whatever happens meanwhile, the old one or the new one is left whole.</summary>
     void Write(string path, byte[] content);
 
+    /// <summary>Replaces all of these files or, whatever happens meanwhile, none of them.</summary>
+    void WriteTogether(IReadOnlyList<(string Path, byte[] Content)> files);
+
     /// <summary>Copies the file beside itself, in place of any earlier copy, and says where.</summary>
     string KeepCopy(string path);
 

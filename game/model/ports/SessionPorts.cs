@@ -22,7 +22,7 @@ public sealed record SessionPorts(
     {
         public string Translate(string key) => key;
 
-        public bool SaveGame(GameData game, string path) => true;
+        public bool SaveGame(GameData game, string path, Action? pay = null) => true;
 
         public bool SetFlagOnce(string key) => false;
 

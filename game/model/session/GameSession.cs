@@ -280,21 +280,18 @@ public sealed class GameSession
     };
 
     /// <summary>
-    /// What the player pays for this new game, taken straight after the game first reaches the disk. A kill before then
-    /// leaves the old saved game and the price unpaid; a kill after it, the new game paid for.
+    /// What the player pays for this new game, taken as the game first reaches the disk and saved with it in one step. A
+    /// kill before that step leaves the old saved game and the price unpaid; a kill after it, the new game paid for.
     /// </summary>
     public void PayOnFirstSave(Action pay) => _entryFee = pay;
 
     /// <summary>False when the game could not be written, or is in a computer's turn, where it could never be resumed.</summary>
     public bool SaveSessionData()
     {
-        if (!PlayerCountries.Contains(CurrentCountryTurn) || !Ports.Storage.SaveGame(GetSaveData(), SavePath))
+        if (!PlayerCountries.Contains(CurrentCountryTurn) || !Ports.Storage.SaveGame(GetSaveData(), SavePath, _entryFee))
             return false;
 
-        // The game before the price: a kill between the two files can give a game away, but never take the price for none.
-        var fee = _entryFee;
         _entryFee = null;
-        fee?.Invoke();
         return true;
     }
 

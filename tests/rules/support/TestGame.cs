@@ -84,10 +84,14 @@ internal sealed class TestGame : SilentPresenter, ISessionStorage, IGameLog, IGa
 
     public void AssertSound() => Assert.Equal("", string.Join('\n', Errors.Concat(Invariants.Check(Session))));
 
-    bool ISessionStorage.SaveGame(GameData game, string path)
+    bool ISessionStorage.SaveGame(GameData game, string path, Action? pay)
     {
         if (!DiskIsFull)
+        {
             LastSave = game;
+            pay?.Invoke();
+        }
+
         return !DiskIsFull;
     }
 

@@ -22,6 +22,10 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     // The files known to be readable, and under which key pair, so that a save need not read its file first every time.
     private readonly Dictionary<string, int> _readableUnder = [];
 
+    // Inside a joint save: what its saves will write, with the key pair of each; null outside one.
+    private List<(string Path, byte[] Text, int Key)>? _gathered;
+    private bool _gatheringFailed;
+
     public bool HasSave(string path) => files.Exists(path);
 
     public void DeleteFile(string path)
@@ -30,7 +34,10 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
             files.Delete(path);
     }
 
-    /// <summary>False means that the file is as it was.</summary>
+    /// <summary>
+    /// False means that the file is as it was. Inside <see cref="SaveTogether"/>, true only means that the record joined
+    /// the joint save, whose own result says whether it was written.
+    /// </summary>
     public bool SaveObject<T>(T obj, string path) where T : new()
     {
         try
@@ -39,14 +46,55 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
             if (files.Exists(path) && !IsKnownReadable(path) && !LoadObject<T>(path, out _))
                 log.Error($"A copy of the unreadable {path} is kept as {files.KeepCopy(path)}.");
 
+            if (_gathered is not null)
+            {
+                _gathered.RemoveAll(saved => saved.Path == path);
+                _gathered.Add((path, text, _encryptor.KeyStamp));
+                return true;
+            }
+
             files.Write(path, text);
             _readableUnder[path] = _encryptor.KeyStamp;
             return true;
         }
         catch (Exception error)
         {
+            _gatheringFailed = true;
             log.Error($"{path} could not be saved: {error.Message}", error);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Runs the saves and writes every record that they save in one step, so that a kill leaves all of them or none.
+    /// False means that every file is as it was. The saves cannot hold another joint save.
+    /// </summary>
+    public bool SaveTogether(Action saves)
+    {
+        if (_gathered is not null)
+            throw new InvalidOperationException("A joint save cannot hold another.");
+
+        _gathered = [];
+        _gatheringFailed = false;
+        try
+        {
+            saves();
+            if (_gatheringFailed)
+                return false;
+
+            files.WriteTogether([.. _gathered.Select(saved => (saved.Path, saved.Text))]);
+            foreach (var (path, _, key) in _gathered)
+                _readableUnder[path] = key;
+            return true;
+        }
+        catch (Exception error)
+        {
+            log.Error($"{string.Join(", ", _gathered.Select(saved => saved.Path))} could not be saved: {error.Message}", error);
+            return false;
+        }
+        finally
+        {
+            _gathered = null;
         }
     }
 

@@ -18,7 +18,7 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
     /// <summary>Names what cannot be written: a path, or "preferences".</summary>
     public string? Refuses { get; set; }
 
-    /// <summary>How many more files reach the disk before the game is killed.</summary>
+    /// <summary>How many more writes, of one file or of several together, reach the disk before the game is killed.</summary>
     public int WritesLeft { get; set; } = int.MaxValue;
 
     /// <summary>Starts the game as after a kill: whatever was not flushed is gone.</summary>
@@ -36,6 +36,19 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
     {
         if (WritesLeft-- > 0)
             Files[path] = path == Refuses ? throw new IOException("The disk is full.") : Encoding.UTF8.GetString(content);
+    }
+
+    /// <summary>One step, as on a real disk: a kill or a refused file leaves none of them written.</summary>
+    public void WriteTogether(IReadOnlyList<(string Path, byte[] Content)> files)
+    {
+        if (files.Any(file => file.Path == Refuses))
+            throw new IOException("The disk is full.");
+
+        if (WritesLeft-- > 0)
+        {
+            foreach (var (path, content) in files)
+                Files[path] = Encoding.UTF8.GetString(content);
+        }
     }
 
     public string KeepCopy(string path)

@@ -54,11 +54,11 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void A_kill_while_a_new_game_is_first_saved_never_takes_the_price_without_leaving_the_game()
+    public void A_kill_while_a_new_game_is_first_saved_leaves_the_old_game_unpaid_or_the_new_one_paid_for()
     {
         var world = TestWorlds.Draw("AB") with { Campaign = World.Campaign };
 
-        // The game, the advert views and the profile's two files: every count stops the start at another step.
+        // The game, the advert views and the profile's two files, were they written one by one: a kill after each of them.
         for (var writes = 0; writes <= 4; writes++)
         {
             var disk = new Installation(world.Map);
@@ -69,8 +69,7 @@ public sealed class ProfileTests
 
             var paid = disk.LoadProfile(world: world).Coins == 300;
             var saved = disk.Start().LoadObject(Controller.SandboxGamePath, out GameData _);
-            Assert.True(saved || !paid, $"Paid for no game after {writes} writes.");
-            Assert.Equal(writes == 4, paid && saved);
+            Assert.Equal((writes, writes > 0, writes > 0), (writes, saved, paid));
         }
     }
 
