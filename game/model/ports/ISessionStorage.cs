@@ -5,7 +5,8 @@ namespace Ondrel;
 public interface ISessionStorage
 {
     /// <summary>
-    /// Writes the game, and with it the profile's count of advert views. False when the game could not be written.
+    /// Writes the game, and with it the profile's count of advert views, all in one step. False when the game could not be
+    /// written; then nothing was.
     /// </summary>
     /// <param name="pay">
     /// Takes a new game's price, in lives and coins, from the profile and saves it. The profile reaches the disk with the game,

@@ -32,8 +32,9 @@ public static class JointWrite
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
-            foreach (var (path, _) in files)
-                File.Delete(DraftPath(Path.Combine(folder, path)));
+            // Only the drafts that were made: deleting one whose folder could not be made would hide the failure.
+            foreach (var draft in files.Select(file => DraftPath(Path.Combine(folder, file.Path))).Where(File.Exists))
+                File.Delete(draft);
             throw;
         }
 
