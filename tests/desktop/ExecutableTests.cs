@@ -44,7 +44,11 @@ public sealed class ExecutableTests : IDisposable
             player.Game.WaitForScene(GameScene.Name);
             player.CloseWindow().Press("End_Turn_Key");
             firstSaved = File.GetLastWriteTimeUtc(save);
-            player.Press("Yes_Key");
+            player.CloseWindow("Yes_Key");
+
+            // The computers' turns last long enough for a player to look into the pause menu and come back before they end.
+            player.Press("pause").Press("Back_To_Game_Key").WaitFor("pause");
+            Assert.Equal(firstSaved, File.GetLastWriteTimeUtc(save));
         }
 
         game.WaitUntil(() => File.GetLastWriteTimeUtc(save) != firstSaved, "the save after the computer's turns");

@@ -38,9 +38,10 @@ public sealed class Understudy : IDisposable
     }
 
     /// <summary>A closing window swallows clicks until it has shrunk into the middle of the screen, its veil long faded.</summary>
-    public Understudy CloseWindow()
+    /// <param name="button">Any that closes it, such as a confirmation's answer.</param>
+    public Understudy CloseWindow(string button = "Close")
     {
-        Press("Close");
+        Press(button);
         var size = _window.Size;
         WaitForLikeness(new Vector2(size.Width, size.Height) / 2, "the window to close");
         return this;
