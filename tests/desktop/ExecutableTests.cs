@@ -73,6 +73,7 @@ public sealed class ExecutableTests : IDisposable
     private static (int ExitCode, string Output, string Errors) Close(WindowDriver window, RunningProgram game)
     {
         window.Press("alt+F4");
-        return game.WaitForExit();
+        var (exitCode, output, errors) = game.WaitForExit();
+        return (exitCode, output, Wine.GamesOwn(errors));
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Ondrel.Desktop.Tests;
 
@@ -40,6 +41,12 @@ public sealed class Wine : IDisposable
 
     public RunningProgram Start(VirtualDisplay display) =>
         new("wine", [_executable], _home, DataFolder, display, Settings());
+
+    /// <summary>
+    /// What the game itself wrote to a console, without the lines that Wine's own client writes there now and then as a
+    /// Windows program ends on a busy machine ("wine client error:…"), which no Windows would show.
+    /// </summary>
+    public static string GamesOwn(string errors) => Regex.Replace(errors, "^wine client error:.*\n?", "", RegexOptions.Multiline);
 
     /// <summary>Ends whatever of Wine is left, so that the prefix can be removed.</summary>
     public void Dispose()
