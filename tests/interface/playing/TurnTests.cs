@@ -109,14 +109,26 @@ public sealed class TurnTests : PlayingTest
         Game.Press("End_Turn_Key").Press("Yes_Key").Press("pause").Press("How_To_Play_Key");
         Assert.True(Game.ShowsText("Note_Goal_Key"));
         Assert.False(Game.Press("Ok_Key").IsOpen<InfoWindow>());
-        Game.Press("Arcade_Mode_Key").Press("Back_To_Game_Key").Press("Arcade_Tools_Key");
-        Assert.False(Game.Shows("Gold_For_Player_Key"));
+        Game.Press("Arcade_Mode_Key").Press("Back_To_Game_Key");
+        Assert.False(CanPress("Arcade_Tools_Key"));
+        Assert.False(Game.Press("Arcade_Tools_Key").Shows("Gold_For_Player_Key"));
 
         var session = Game.Press("pause").Press("Main_Menu_Key").Session;
         Assert.True(session.IsSimulating);
         Game.Press("Yes_Key").WaitForScene(MenuScene.Name).Run(40);
         Assert.True(session.IsAbandoned);
         Assert.Equal(lastSave, File.ReadAllText(savePath));
+    }
+
+    [Fact]
+    public void Arcade_tools_switched_on_during_the_computers_turn_unfold_once_the_turn_comes_back()
+    {
+        Game.StartSandbox("France").Press("End_Turn_Key").Press("Yes_Key");
+        Game.Press("pause").Press("Arcade_Mode_Key").Press("Back_To_Game_Key");
+        Assert.False(CanPress("Arcade_Tools_Key"));
+
+        Game.WaitForTurn();
+        Assert.True(Game.Press("Arcade_Tools_Key").Shows("Gold_For_Player_Key"));
     }
 
     [Fact]

@@ -31,7 +31,9 @@ internal sealed class PlayingTour : ITour
         shoot("computer-turn");
         game.Press("pause");
         shoot("pause-computer-turn");
-        game.Press("Back_To_Game_Key").WaitForTurn().CloseWindows();
+        game.Press("Arcade_Mode_Key").Press("Back_To_Game_Key");
+        shoot("arcade-computer-turn");
+        game.Press("pause").Press("Arcade_Mode_Key").Press("Back_To_Game_Key").WaitForTurn().CloseWindows();
         foreach (var sender in game.Session.Countries.Where(country => country != france && country.IsAlive).Take(14))
             game.Session.Offers.CountryAsksForTradePact(sender, france, Offer.ReasonType.NO_REASON);
         Interface.GameInterface.Instance.OnSimulationStoped();

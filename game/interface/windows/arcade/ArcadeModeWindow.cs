@@ -69,8 +69,11 @@ public sealed class ArcadeModeWindow : Window
         Open();
         Frame.Scale = 1;
         _session = Game.Session;
+        _session.OnSimulationStarted += ShowToggleState;
+        _session.OnSimulationStoped += ShowToggleState;
         _isVisible = false;
         UpdateVisibility(instant: true);
+        ShowToggleState();
     }
 
     /// <summary>Always at once.</summary>
@@ -83,6 +86,12 @@ public sealed class ArcadeModeWindow : Window
         Frame.Scale = 0;
         OnHideAnimationEnded();
         Tools?.Disable();
+        if (_session is not null)
+        {
+            _session.OnSimulationStarted -= ShowToggleState;
+            _session.OnSimulationStoped -= ShowToggleState;
+        }
+
         _session = null;
     }
 
@@ -137,6 +146,9 @@ public sealed class ArcadeModeWindow : Window
         if (Tools is { } tools && region is not null)
             tool(tools, region);
     }
+
+    // The tools stay folded while the computers play, and the button says so rather than looking live.
+    private void ShowToggleState() => _toggle.SetInteractable(_session is { IsSimulating: false });
 
     private void UpdateVisibility(bool instant)
     {
