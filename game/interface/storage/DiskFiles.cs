@@ -1,14 +1,19 @@
 namespace Ondrel.Storage;
 
-/// <summary>The save files, in a folder on the disk.</summary>
+/// <summary>
+/// The save files, in a folder on the disk. A joint write that was committed and not yet put in place goes first: every
+/// operation puts it in place before it looks at a file, or fails as a write that the disk refused, so that nothing newer is
+/// written under it and nothing older is read in its place.
+/// </summary>
 public sealed class DiskFiles : IFileStore
 {
     private readonly string _folder;
+    private readonly IGameLog _log;
 
     /// <summary>Opens the folder, first completing or undoing a joint write that a kill interrupted.</summary>
     public DiskFiles(string folder, IGameLog log)
     {
-        _folder = folder;
+        (_folder, _log) = (folder, log);
         try
         {
             JointWrite.Finish(folder);
@@ -19,17 +24,32 @@ public sealed class DiskFiles : IFileStore
         }
     }
 
-    public bool Exists(string path) => File.Exists(Locate(path));
+    public bool Exists(string path) => File.Exists(Settled(path));
 
-    public string Read(string path) => File.ReadAllText(Locate(path));
+    public string Read(string path) => File.ReadAllText(Settled(path));
 
-    public void Write(string path, byte[] content) => DurableFile.Write(Locate(path), content);
+    public void Write(string path, byte[] content) => DurableFile.Write(Settled(path), content);
 
-    public void WriteTogether(IReadOnlyList<(string Path, byte[] Content)> files) => JointWrite.Write(_folder, files);
+    public void WriteTogether(IReadOnlyList<(string Path, byte[] Content)> files)
+    {
+        try
+        {
+            JointWrite.Write(_folder, files);
+        }
+        catch (UnfinishedWriteException unfinished)
+        {
+            // Committed, so written: from here on this store reads the new files or nothing, never the old ones.
+            _log.Error($"A save is not in place yet, and will be before its files are next used: {unfinished.Message}", unfinished);
+        }
+    }
 
-    public string KeepCopy(string path) => DurableFile.KeepCopy(Locate(path));
+    public string KeepCopy(string path) => DurableFile.KeepCopy(Settled(path));
 
-    public void Delete(string path) => File.Delete(Locate(path));
+    public void Delete(string path) => File.Delete(Settled(path));
 
-    private string Locate(string path) => Path.Combine(_folder, path);
+    private string Settled(string path)
+    {
+        JointWrite.Settle(_folder);
+        return Path.Combine(_folder, path);
+    }
 }

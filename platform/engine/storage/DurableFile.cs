@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Ondrel.Engine;
 
-/// <summary>Replaces files so that a kill or a full disk at any moment leaves the old file or the new one, whole.</summary>
+/// <summary>Replaces files so that a kill, a full disk or a power cut at any moment leaves the old file or the new one, whole.</summary>
 public static class DurableFile
 {
     /// <summary>Whether an exception is one of the ways in which the file system says no.</summary>
@@ -11,10 +11,14 @@ public static class DurableFile
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, bool)"/>
     public static void Write(string path, string text, bool ownerOnly = false) => Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
-    /// <summary>Writes beside the file, flushes to the disk, then renames. Missing folders are created; a failure is thrown.</summary>
+    /// <summary>
+    /// Writes beside the file, flushes to the disk, renames, and flushes the rename too. Missing folders are created; a failure
+    /// is thrown.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        DiskSync.CreateFolder(folder);
         var draft = path + ".new";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
         if (ownerOnly && !OperatingSystem.IsWindows())
@@ -27,7 +31,7 @@ public static class DurableFile
             using (var stream = new FileStream(draft, options))
             {
                 stream.Write(content);
-                stream.Flush(flushToDisk: true);
+                DiskSync.FlushFile(stream);
             }
 
             File.Move(draft, path, overwrite: true);
@@ -37,6 +41,9 @@ public static class DurableFile
             File.Delete(draft);
             throw;
         }
+
+        // Until its folder is flushed, a power cut could bring the old file back after the new one was reported saved.
+        DiskSync.FlushFolder(folder);
     }
 
     /// <summary>Where <see cref="KeepCopy"/> keeps the copy of a file.</summary>

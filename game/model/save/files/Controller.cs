@@ -26,7 +26,19 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     private List<(string Path, byte[] Text, int Key)>? _gathered;
     private bool _gatheringFailed;
 
-    public bool HasSave(string path) => files.Exists(path);
+    /// <summary>A file that cannot be looked at counts as there, so that continuing it says what is wrong.</summary>
+    public bool HasSave(string path)
+    {
+        try
+        {
+            return files.Exists(path);
+        }
+        catch (Exception error)
+        {
+            log.Error($"Whether {path} exists cannot be told: {error.Message}", error);
+            return true;
+        }
+    }
 
     public void DeleteFile(string path)
     {

@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Ondrel.Engine;
+
+/// <summary>
+/// Makes what was written reach the disk before the next step relies on it. A file's content is flushed through its own
+/// handle; a name that was created, replaced or removed belongs to its folder, and on Linux and macOS it survives a power cut
+/// only once that folder has been flushed too.
+/// </summary>
+/// <remarks>
+/// The runtime's <see cref="FileStream.Flush(bool)"/> does not report a failed flush on Linux and macOS, so a file replaced
+/// after it could stand on content that never reached the disk. Here those systems are asked directly, and a failure is
+/// thrown. On macOS a plain fsync stops at the drive's own cache: F_FULLFSYNC, which the runtime uses too, goes through it.
+/// On Windows the file system journals its names in order, and the runtime's flush reports its failures, so both stay the
+/// runtime's; no folder is flushed there.
+/// </remarks>
+public static partial class DiskSync
+{
+    // The same numbers on Linux and macOS.
+    private const int Interrupted = 4;
+    private const int BadDescriptor = 9;
+    private const int AccessDenied = 13;
+    private const int IsAFolder = 21;
+    private const int Invalid = 22;
+
+    // macOS's F_FULLFSYNC.
+    private const int FullSync = 51;
+
+    /// <summary>Flushes a file that is open for writing to the disk. A failure is thrown.</summary>
+    public static void FlushFile(FileStream stream)
+    {
+        stream.Flush(flushToDisk: !IsUnix);
+        if (IsUnix)
+            Sync(stream.SafeFileHandle, stream.Name);
+    }
+
+    /// <summary>Flushes the names in a folder to the disk. A failure is thrown.</summary>
+    public static void FlushFolder(string folder)
+    {
+        if (!IsUnix)
+            return;
+
+        var descriptor = Open(folder, flags: 0);
+        if (descriptor < 0)
+        {
+            // Some systems open no folder for reading, and so flush none: there is nothing more to ask of them.
+            var error = Marshal.GetLastPInvokeError();
+            if (error is AccessDenied or IsAFolder)
+                return;
+            throw new IOException($"The folder {folder} could not be opened to flush it: error {error}.");
+        }
+
+        using var handle = new SafeFileHandle((IntPtr)descriptor, ownsHandle: true);
+        Sync(handle, folder, isFolder: true);
+    }
+
+    /// <summary>Creates the folder and any that it is in, each new one flushed into the folder that holds it.</summary>
+    public static void CreateFolder(string folder)
+    {
+        folder = Path.GetFullPath(folder);
+        if (Directory.Exists(folder))
+            return;
+
+        var parent = Path.GetDirectoryName(folder);
+        if (parent is not null)
+            CreateFolder(parent);
+        Directory.CreateDirectory(folder);
+        if (parent is not null)
+            FlushFolder(parent);
+    }
+
+    private static bool IsUnix => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
+
+    private static void Sync(SafeHandle handle, string path, bool isFolder = false)
+    {
+        var descriptor = (int)handle.DangerousGetHandle();
+        int error;
+        do
+        {
+            // Where the drive's cache cannot be flushed through, as on some network disks, a plain flush is what there is.
+            if (OperatingSystem.IsMacOS() && Control(descriptor, FullSync) == 0)
+                return;
+            if (FileSync(descriptor) == 0)
+                return;
+            error = Marshal.GetLastPInvokeError();
+        }
+        while (error == Interrupted);
+
+        // Some file systems flush no folder at all.
+        if (isFolder && error is BadDescriptor or Invalid)
+            return;
+        throw new IOException($"{path} could not be flushed to the disk: error {error}.");
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int FileSync(int descriptor);
+
+    // Declared with no third argument: F_FULLFSYNC takes none, and on some processors the others travel elsewhere.
+    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int Control(int descriptor, int command);
+}

@@ -1,0 +1,149 @@
+using System.Text;
+using Ondrel.Engine;
+using Ondrel.Storage;
+using Ondrel.Tools;
+using Ondrel.Tools.Simulate;
+using Saves = Ondrel.SaveSystem.Controller;
+
+namespace Ondrel.Tests;
+
+/// <summary>Saves that the disk refuses at one step, as a held file or a folder in a file's place makes it refuse them.</summary>
+public sealed class RefusedSaveTests : IDisposable
+{
+    private const string Game = Saves.SandboxGamePath;
+    private const string Profile = Saves.GeneralPath;
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly ErrorLog _log = new();
+
+    /// <summary>Where the disk refuses a joint write of a new game and the profile that pays for it, in that order.</summary>
+    public enum Step
+    {
+        GameDraft,
+        ProfileDraft,
+        Record,
+        GameMove,
+        ProfileMove,
+        RecordDeletion,
+    }
+
+    public void Dispose()
+    {
+        JointWrite.BeforeRecordIsDeleted = null;
+        _folder.Dispose();
+    }
+
+    /// <summary>
+    /// The joint write is refused; the shop then saves the profile alone, and the game starts again: it reads the newest of
+    /// everything that was reported saved, and nothing of the failed write is left beside the files.
+    /// </summary>
+    [Theory]
+    [InlineData(Step.GameDraft, false)]
+    [InlineData(Step.ProfileDraft, false)]
+    [InlineData(Step.Record, false)]
+    [InlineData(Step.GameMove, true)]
+    [InlineData(Step.ProfileMove, true)]
+    [InlineData(Step.RecordDeletion, true)]
+    public void A_refused_save_never_comes_back_over_a_later_one(Step step, bool committed)
+    {
+        var files = new DiskFiles(_folder.Path, _log);
+        files.Write(Profile, Encoding.UTF8.GetBytes("old profile"));
+        var obstacle = Obstruct(step);
+
+        Assert.Equal(committed, Succeeds(() => files.WriteTogether([(Game, Bytes("new game")), (Profile, Bytes("paid profile"))])));
+        Assert.Equal(committed, _log.Errors.Any(error => error.StartsWith("A save is not in place yet", StringComparison.Ordinal)));
+
+        // While the committed write cannot be put in place, neither can anything be written under it, nor the older profile
+        // that still stands in its place be read.
+        var blocked = committed && obstacle is not null;
+        Assert.Equal(!blocked, Succeeds(() => files.Write(Profile, Bytes("after the shop"))));
+        Assert.Equal(!blocked, Succeeds(() => files.Read(Profile)));
+
+        if (obstacle is not null)
+            Directory.Delete(obstacle);
+        if (blocked)
+            files.Write(Profile, Bytes("after the shop"));
+
+        var next = new DiskFiles(_folder.Path, _log);
+        Assert.Equal((committed ? "new game" : null, "after the shop"), (ReadIfThere(next, Game), ReadIfThere(next, Profile)));
+        Assert.Equal(committed ? ["data/gen", "data/sb"] : ["data/gen"], Left());
+    }
+
+    /// <summary>
+    /// A new game's first save, refused before its commit and after it: the price is given back only when the game was not
+    /// written, and the next start finds the game that it paid for, or its price unpaid.
+    /// </summary>
+    [Theory]
+    [InlineData(Step.GameDraft, false)]
+    [InlineData(Step.GameMove, true)]
+    public void A_new_game_refused_after_its_commit_stays_paid_for_and_is_there_at_the_next_start(Step step, bool committed)
+    {
+        var now = new DateTime(2026, 12, 30);
+        var files = new PlayerFiles(_folder.Path, new Preferences(_folder.Path), ShippedWorld.World, _log);
+        files.Player.LoadData(now);
+        files.Player.SetGold(500, autoSave: true);
+        var obstacle = Obstruct(step)!;
+
+        var ports = SessionPorts.Screenless(1) with { Storage = files.Sessions };
+        var session = new Gameplay.GameSession(Gameplay.GameSession.GameModeType.SANDBOX, Game, new Gameplay.Balance(default), ShippedWorld.World, ports);
+        session.SetPlayerCountries([ShippedWorld.World.Map.DefaultCountry], autoSetRegion: true);
+        session.PayOnFirstSave(() => files.Player.SpendCoins(200, autoSave: true));
+        session.StartSession();
+        Assert.Equal(committed ? 300 : 500, (int)files.Player.Coins);
+
+        Directory.Delete(obstacle);
+        var next = new PlayerFiles(_folder.Path, new Preferences(_folder.Path), ShippedWorld.World, _log);
+        next.Player.LoadData(now);
+        Assert.Equal((committed ? 300 : 500, committed), ((int)next.Player.Coins, next.Saves.LoadObject(Game, out SaveSystem.GameData _)));
+    }
+
+    private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
+
+    /// <summary>True when it worked, false when the disk refused it; anything else fails the test.</summary>
+    private static bool Succeeds(Action operation)
+    {
+        try
+        {
+            operation();
+            return true;
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
+        {
+            return false;
+        }
+    }
+
+    private static string? ReadIfThere(DiskFiles files, string path) => files.Exists(path) ? files.Read(path) : null;
+
+    /// <summary>Lays a folder where the step must write, and says where; for the record's deletion, refuses it once.</summary>
+    private string? Obstruct(Step step)
+    {
+        if (step == Step.RecordDeletion)
+        {
+            JointWrite.BeforeRecordIsDeleted = () =>
+            {
+                JointWrite.BeforeRecordIsDeleted = null;
+                throw new IOException("The record is held by another program.");
+            };
+            return null;
+        }
+
+        var path = _folder[step switch
+        {
+            Step.GameDraft => JointWrite.DraftPath(Game),
+            Step.ProfileDraft => JointWrite.DraftPath(Profile),
+            Step.Record => JointWrite.RecordName,
+            Step.GameMove => Game,
+            _ => Profile,
+        }];
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
+    private string[] Left() =>
+        [.. Directory.EnumerateFiles(_folder.Path, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(_folder.Path, file).Replace('\\', '/'))
+            .Where(file => file.StartsWith("data/", StringComparison.Ordinal) || file.StartsWith("joint", StringComparison.Ordinal))
+            .Order()];
+}
