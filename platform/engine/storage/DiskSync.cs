@@ -75,22 +75,30 @@ public static partial class DiskSync
     private static void Sync(SafeHandle handle, string path, bool isFolder = false)
     {
         var descriptor = (int)handle.DangerousGetHandle();
+
+        // Where the drive's cache cannot be flushed through, as on some network disks, a plain flush is what there is.
+        var error = OperatingSystem.IsMacOS() ? Retried(() => Control(descriptor, FullSync)) : -1;
+        if (error != 0)
+            error = Retried(() => FileSync(descriptor));
+
+        // Some file systems flush no folder at all.
+        if (error == 0 || (isFolder && error is BadDescriptor or Invalid))
+            return;
+        throw new IOException($"{path} could not be flushed to the disk: error {error}.");
+    }
+
+    /// <summary>Makes the call until a signal no longer interrupts it, and gives 0 or the system's error.</summary>
+    private static int Retried(Func<int> call)
+    {
         int error;
         do
         {
-            // Where the drive's cache cannot be flushed through, as on some network disks, a plain flush is what there is.
-            if (OperatingSystem.IsMacOS() && Control(descriptor, FullSync) == 0)
-                return;
-            if (FileSync(descriptor) == 0)
-                return;
+            if (call() == 0)
+                return 0;
             error = Marshal.GetLastPInvokeError();
         }
         while (error == Interrupted);
-
-        // Some file systems flush no folder at all.
-        if (isFolder && error is BadDescriptor or Invalid)
-            return;
-        throw new IOException($"{path} could not be flushed to the disk: error {error}.");
+        return error;
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
