@@ -39,7 +39,7 @@ public sealed class DiskFiles : IFileStore
         catch (UnfinishedWriteException unfinished)
         {
             // Committed, so written: from here on this store reads the new files or nothing, never the old ones.
-            _log.Error($"A save is not in place yet, and will be before its files are next used: {unfinished.Message}", unfinished);
+            _log.Error($"A save is not in place yet. It will be before its files are next used, or that use fails: {unfinished.Message}", unfinished);
         }
     }
 

@@ -12,27 +12,32 @@ namespace Ondrel.Engine;
 /// The runtime's <see cref="FileStream.Flush(bool)"/> does not report a failed flush on Linux and macOS, so a file replaced
 /// after it could stand on content that never reached the disk. Here those systems are asked directly, and a failure is
 /// thrown. On macOS a plain fsync stops at the drive's own cache: F_FULLFSYNC, which the runtime uses too, goes through it.
-/// On Windows the file system journals its names in order, and the runtime's flush reports its failures, so both stay the
-/// runtime's; no folder is flushed there.
+/// On Windows the runtime's flush reports its failures, so files stay with it, and no folder is flushed, which Windows does
+/// not offer as these systems do. NTFS journals its names in order, so a power cut there keeps each file whole and the
+/// steps of a save in order, but may bring back what stood a few seconds before. FAT disks keep no journal.
 /// </remarks>
 public static partial class DiskSync
 {
     // The same numbers on Linux and macOS.
+    private const int NoSuchFile = 2;
     private const int Interrupted = 4;
     private const int BadDescriptor = 9;
     private const int AccessDenied = 13;
-    private const int IsAFolder = 21;
     private const int Invalid = 22;
+    private const int ReadOnly = 30;
 
-    // macOS's F_FULLFSYNC.
-    private const int FullSync = 51;
+    // Each system's own.
+    private const int LinuxNotSupported = 95;
+    private const int MacNotSupported = 45;
+    private const int MacOperationNotSupported = 102;
+    private const int MacFullSync = 51;
 
     /// <summary>Flushes a file that is open for writing to the disk. A failure is thrown.</summary>
     public static void FlushFile(FileStream stream)
     {
         stream.Flush(flushToDisk: !IsUnix);
         if (IsUnix)
-            Sync(stream.SafeFileHandle, stream.Name);
+            Sync(stream.SafeFileHandle, stream.Name, isFolder: false);
     }
 
     /// <summary>Flushes the names in a folder to the disk. A failure is thrown.</summary>
@@ -44,9 +49,9 @@ public static partial class DiskSync
         var descriptor = Open(folder, flags: 0);
         if (descriptor < 0)
         {
-            // Some systems open no folder for reading, and so flush none: there is nothing more to ask of them.
+            // A folder that is gone holds no name to keep, and one that may not be read cannot be flushed by this user.
             var error = Marshal.GetLastPInvokeError();
-            if (error is AccessDenied or IsAFolder)
+            if (error is NoSuchFile or AccessDenied)
                 return;
             throw new IOException($"The folder {folder} could not be opened to flush it: error {error}.");
         }
@@ -72,20 +77,27 @@ public static partial class DiskSync
 
     private static bool IsUnix => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
 
-    private static void Sync(SafeHandle handle, string path, bool isFolder = false)
+    private static void Sync(SafeHandle handle, string path, bool isFolder)
     {
         var descriptor = (int)handle.DangerousGetHandle();
 
         // Where the drive's cache cannot be flushed through, as on some network disks, a plain flush is what there is.
-        var error = OperatingSystem.IsMacOS() ? Retried(() => Control(descriptor, FullSync)) : -1;
-        if (error != 0)
+        var error = OperatingSystem.IsMacOS() ? Retried(() => Control(descriptor, MacFullSync)) : -1;
+        if (error != 0 && (error == -1 || FlushesNothing(error, isFolder: false)))
             error = Retried(() => FileSync(descriptor));
 
-        // Some file systems flush no folder at all.
-        if (error == 0 || (isFolder && error is BadDescriptor or Invalid))
-            return;
-        throw new IOException($"{path} could not be flushed to the disk: error {error}.");
+        if (error != 0 && !FlushesNothing(error, isFolder))
+            throw new IOException($"{path} could not be flushed to the disk: error {error}.");
     }
+
+    /// <summary>
+    /// What a file system answers when it keeps nothing that a flush could write: the runtime's own flush takes these for
+    /// done, and so does this one. Some flush no folder at all.
+    /// </summary>
+    private static bool FlushesNothing(int error, bool isFolder) =>
+        error is Invalid or ReadOnly
+        || (isFolder && error == BadDescriptor)
+        || (OperatingSystem.IsMacOS() ? error is MacNotSupported or MacOperationNotSupported : error == LinuxNotSupported);
 
     /// <summary>Makes the call until a signal no longer interrupts it, and gives 0 or the system's error.</summary>
     private static int Retried(Func<int> call)

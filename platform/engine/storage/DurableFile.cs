@@ -17,8 +17,19 @@ public static class DurableFile
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        DiskSync.CreateFolder(folder);
+        Replace(path, content, ownerOnly);
+
+        // Until its folder is flushed, a power cut could bring the old file back after the new one was reported saved.
+        DiskSync.FlushFolder(FolderOf(path));
+    }
+
+    /// <summary>
+    /// <see cref="Write(string, ReadOnlySpan{byte}, bool)"/> but for the flush of the folder: once this returns, the file has
+    /// been replaced, and only its new name may not have reached the disk yet. A failure is thrown, and replaced nothing.
+    /// </summary>
+    internal static void Replace(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    {
+        DiskSync.CreateFolder(FolderOf(path));
         var draft = path + ".new";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
         if (ownerOnly && !OperatingSystem.IsWindows())
@@ -41,9 +52,6 @@ public static class DurableFile
             File.Delete(draft);
             throw;
         }
-
-        // Until its folder is flushed, a power cut could bring the old file back after the new one was reported saved.
-        DiskSync.FlushFolder(folder);
     }
 
     /// <summary>Where <see cref="KeepCopy"/> keeps the copy of a file.</summary>
@@ -56,4 +64,6 @@ public static class DurableFile
         Write(copy, File.ReadAllBytes(path), ownerOnly: true);
         return copy;
     }
+
+    private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 }

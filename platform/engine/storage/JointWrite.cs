@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Ondrel.Engine;
 
 /// <summary>
@@ -18,8 +20,11 @@ public static class JointWrite
     /// <summary>The commit record, in the folder itself. It lists the files, one a line, as their paths inside the folder.</summary>
     public const string RecordName = "joint.commit";
 
-    /// <summary>A test's stand-in for a system that will not let the record go, as one held open for a moment on Windows.</summary>
-    internal static Action? BeforeRecordIsDeleted { get; set; }
+    /// <summary>
+    /// A test's stand-in for a system that will not let the record go, as one held open for a moment on Windows. It is
+    /// called with the folder, so that writes elsewhere meanwhile are left alone.
+    /// </summary>
+    internal static Action<string>? BeforeRecordIsDeleted { get; set; }
 
     /// <summary>Where a file's new content waits for the commit.</summary>
     public static string DraftPath(string path) => path + DraftEnding;
@@ -31,34 +36,29 @@ public static class JointWrite
     /// </summary>
     public static void Write(string folder, IReadOnlyList<(string Path, byte[] Content)> files)
     {
-        // The earlier write first: this one must neither be overtaken by it nor put its own record over that one's.
+        // The earlier write first: this one must neither be overtaken by it nor put its own record over that one's. Then the
+        // earlier record's deletion is made sure of, so that no power cut brings that record back over this write's drafts.
         Settle(folder);
+        DiskSync.FlushFolder(folder);
 
         var drafts = files.Select(file => DraftPath(Path.Combine(folder, file.Path))).ToList();
         var record = Path.Combine(folder, RecordName);
+        var committed = false;
         try
         {
             foreach (var (path, content) in files)
                 WriteDraft(Path.Combine(folder, path), content);
             FlushFolders(drafts);
-            DurableFile.Write(record, string.Join('\n', files.Select(file => file.Path)));
+            DurableFile.Replace(record, Encoding.UTF8.GetBytes(string.Join('\n', files.Select(file => file.Path))));
+            committed = true;
+            Complete(folder, record);
         }
-        catch (Exception error) when (DurableFile.IsFailure(error) && !File.Exists(record))
+        catch (Exception error) when (DurableFile.IsFailure(error) && !committed)
         {
             // Only the drafts that were made: deleting one whose folder could not be made would hide the failure.
             foreach (var draft in drafts.Where(File.Exists))
                 File.Delete(draft);
             throw;
-        }
-        catch (Exception error) when (DurableFile.IsFailure(error))
-        {
-            // The record took its place, and only its flush failed: it is the commit all the same.
-            throw new UnfinishedWriteException(error);
-        }
-
-        try
-        {
-            Complete(folder, record);
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
@@ -103,6 +103,8 @@ public static class JointWrite
 
     private static void Complete(string folder, string record)
     {
+        // The record on the disk before anything moves, however the write that laid it ended.
+        DiskSync.FlushFolder(folder);
         var paths = File.ReadAllLines(record).Select(line => Path.Combine(folder, line)).ToList();
         foreach (var path in paths)
         {
@@ -113,7 +115,7 @@ public static class JointWrite
 
         // Every move on the disk before the record goes, and the record gone before a later write lays drafts of its own.
         FlushFolders(paths);
-        BeforeRecordIsDeleted?.Invoke();
+        BeforeRecordIsDeleted?.Invoke(folder);
         File.Delete(record);
         DiskSync.FlushFolder(folder);
     }

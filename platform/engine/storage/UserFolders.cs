@@ -35,7 +35,8 @@ public sealed class UserFolders(string data, string cache)
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            // Flushed into its own folder, so that a power cut takes nothing from a fresh installation that its first save gave.
+            DiskSync.CreateFolder(folder);
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {

@@ -47,22 +47,37 @@ public sealed class RefusedSaveTests : IDisposable
     public void A_refused_save_never_comes_back_over_a_later_one(Step step, bool committed)
     {
         var files = new DiskFiles(_folder.Path, _log);
-        files.Write(Profile, Encoding.UTF8.GetBytes("old profile"));
+        files.Write(Profile, Bytes("old profile"));
         var obstacle = Obstruct(step);
 
-        Assert.Equal(committed, Succeeds(() => files.WriteTogether([(Game, Bytes("new game")), (Profile, Bytes("paid profile"))])));
+        Assert.Equal(committed, Succeeds(() => files.WriteTogether(JointSave("new game", "paid profile"))));
         Assert.Equal(committed, _log.Errors.Any(error => error.StartsWith("A save is not in place yet", StringComparison.Ordinal)));
+        if (!committed)
+            Assert.Equal(["data/gen"], Left());
 
-        // While the committed write cannot be put in place, neither can anything be written under it, nor the older profile
-        // that still stands in its place be read.
+        // While the committed write cannot be put in place, nothing can be written under it, nor the older profile that
+        // still stands in its place be read, neither by this run nor by the next start, which keeps the write for later.
         var blocked = committed && obstacle is not null;
-        Assert.Equal(!blocked, Succeeds(() => files.Write(Profile, Bytes("after the shop"))));
-        Assert.Equal(!blocked, Succeeds(() => files.Read(Profile)));
-
-        if (obstacle is not null)
-            Directory.Delete(obstacle);
         if (blocked)
-            files.Write(Profile, Bytes("after the shop"));
+        {
+            var stranded = Left();
+            var restarted = new DiskFiles(_folder.Path, _log);
+            Assert.Equal(stranded, Left());
+            foreach (var store in new[] { files, restarted })
+            {
+                Assert.False(Succeeds(() => store.Exists(Profile)));
+                Assert.False(Succeeds(() => store.Read(Profile)));
+                Assert.False(Succeeds(() => store.WriteTogether(JointSave("a newer game", "a newer profile"))));
+                Assert.False(Succeeds(() => store.Write(Profile, Bytes("after the shop"))));
+            }
+
+            Assert.Equal(stranded, Left());
+            Directory.Delete(obstacle!);
+        }
+
+        files.Write(Profile, Bytes("after the shop"));
+        if (obstacle is not null && !blocked)
+            Directory.Delete(obstacle);
 
         var next = new DiskFiles(_folder.Path, _log);
         Assert.Equal((committed ? "new game" : null, "after the shop"), (ReadIfThere(next, Game), ReadIfThere(next, Profile)));
@@ -99,6 +114,8 @@ public sealed class RefusedSaveTests : IDisposable
 
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
+    private static (string, byte[])[] JointSave(string game, string profile) => [(Game, Bytes(game)), (Profile, Bytes(profile))];
+
     /// <summary>True when it worked, false when the disk refused it; anything else fails the test.</summary>
     private static bool Succeeds(Action operation)
     {
@@ -120,8 +137,11 @@ public sealed class RefusedSaveTests : IDisposable
     {
         if (step == Step.RecordDeletion)
         {
-            JointWrite.BeforeRecordIsDeleted = () =>
+            // Only this test's folder: others may be saving meanwhile.
+            JointWrite.BeforeRecordIsDeleted = folder =>
             {
+                if (folder != _folder.Path)
+                    return;
                 JointWrite.BeforeRecordIsDeleted = null;
                 throw new IOException("The record is held by another program.");
             };

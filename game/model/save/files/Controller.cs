@@ -3,8 +3,9 @@ using Utils;
 namespace Ondrel.SaveSystem;
 
 /// <summary>
-/// Writes records to their files and reads them back. Neither ever throws: a failure is logged and reported, and a
-/// file that cannot be read is copied aside before anything replaces it.
+/// Writes records to their files and reads them back. Neither ever throws: a failure is logged and reported, a file
+/// that cannot be read is copied aside before anything replaces it, and one that the disk would not let the game read is
+/// not replaced until it has been read.
 /// </summary>
 /// <param name="map">What a saved game has to fit to count as readable.</param>
 /// <param name="workers">Where a background load deciphers. By default, the thread pool.</param>
@@ -21,6 +22,10 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
 
     // The files known to be readable, and under which key pair, so that a save need not read its file first every time.
     private readonly Dictionary<string, int> _readableUnder = [];
+
+    // The files that the disk would not let the game read. What the game holds of them came from elsewhere, such as a fresh
+    // profile, so it must not replace them until they have been read.
+    private readonly HashSet<string> _refused = [];
 
     // Inside a joint save: what its saves will write, with the key pair of each; null outside one.
     private List<(string Path, byte[] Text, int Key)>? _gathered;
@@ -54,8 +59,11 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     {
         try
         {
+            if (_refused.Contains(path))
+                throw new IOException("Since it could not be read, it is kept as it is until it can be.");
+
             var text = _encryptor.Encrypt(SaveJson.Write(obj));
-            if (files.Exists(path) && !IsKnownReadable(path) && !LoadObject<T>(path, out _))
+            if (files.Exists(path) && !IsKnownReadable(path) && !Load<T>(path, DecryptHere, forSave: true).Result.Loaded)
                 log.Error($"A copy of the unreadable {path} is kept as {files.KeepCopy(path)}.");
 
             if (_gathered is not null)
@@ -114,14 +122,18 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     public bool LoadObject<T>(string path, out T data) where T : new()
     {
         // Nothing in this load waits, so its task is already complete.
-        (var loaded, data) = Load<T>(path, text => Task.FromResult(_encryptor.Decrypt(text))).Result;
+        (var loaded, data) = Load<T>(path, DecryptHere).Result;
         return loaded;
     }
 
     /// <summary>Like <see cref="LoadObject"/>, with the deciphering done on a worker.</summary>
     public Task<(bool Loaded, T Data)> LoadObjectAsync<T>(string path) where T : new() => Load<T>(path, _encryptor.DecryptAsync);
 
-    private async Task<(bool Loaded, T Data)> Load<T>(string path, Func<string, Task<string>> decrypt) where T : new()
+    /// <param name="forSave">
+    /// Only to learn whether a save must keep a copy first. A disk that refuses this read says nothing of where the record
+    /// to be saved came from, so the save is not barred for it.
+    /// </param>
+    private async Task<(bool Loaded, T Data)> Load<T>(string path, Func<string, Task<string>> decrypt, bool forSave = false) where T : new()
     {
         try
         {
@@ -134,7 +146,16 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
                 GameDataCheck.Verify(game, map);
 
             _readableUnder[path] = key;
+            _refused.Remove(path);
             return (true, record);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _readableUnder.Remove(path);
+            if (!forSave)
+                _refused.Add(path);
+            log.Error($"{path} could not be read: {error.Message}");
+            return (false, new T());
         }
         catch (Exception error)
         {
@@ -143,6 +164,8 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
             return (false, new T());
         }
     }
+
+    private Task<string> DecryptHere(string text) => Task.FromResult(_encryptor.Decrypt(text));
 
     private bool IsKnownReadable(string path) => _readableUnder.TryGetValue(path, out var key) && key == _encryptor.KeyStamp;
 }

@@ -18,6 +18,9 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
     /// <summary>Names what cannot be written: a path, or "preferences".</summary>
     public string? Refuses { get; set; }
 
+    /// <summary>While true, another program holds the files: the disk refuses every operation on them.</summary>
+    public bool Held { get; set; }
+
     /// <summary>How many more writes, of one file or of several together, reach the disk before the game is killed.</summary>
     public int WritesLeft { get; set; } = int.MaxValue;
 
@@ -28,20 +31,20 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
         return new Controller(this, this, map, this);
     }
 
-    public bool Exists(string path) => Files.ContainsKey(path);
+    public bool Exists(string path) => Unheld(Files).ContainsKey(path);
 
-    public string Read(string path) => Files[path];
+    public string Read(string path) => Unheld(Files)[path];
 
     public void Write(string path, byte[] content)
     {
-        if (WritesLeft-- > 0)
+        if (Unheld(this).WritesLeft-- > 0)
             Files[path] = path == Refuses ? throw new IOException("The disk is full.") : Encoding.UTF8.GetString(content);
     }
 
     /// <summary>One step, as on a real disk: a kill or a refused file leaves none of them written.</summary>
     public void WriteTogether(IReadOnlyList<(string Path, byte[] Content)> files)
     {
-        if (files.Any(file => file.Path == Refuses))
+        if (Unheld(files).Any(file => file.Path == Refuses))
             throw new IOException("The disk is full.");
 
         if (WritesLeft-- > 0)
@@ -57,7 +60,7 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
         return path + ".copy";
     }
 
-    public void Delete(string path) => Files.Remove(path);
+    public void Delete(string path) => Unheld(Files).Remove(path);
 
     public int GetInt(string key, int fallback) => Preferences.GetValueOrDefault(key) as int? ?? fallback;
 
@@ -75,6 +78,9 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
         _flushed = new(Preferences);
         return true;
     }
+
+    /// <summary>Passes the value on, unless another program holds the files.</summary>
+    private T Unheld<T>(T value) => Held ? throw new IOException("The files are held by another program.") : value;
 
     public void Info(string message)
     {

@@ -90,6 +90,22 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_profile_that_the_disk_would_not_let_be_read_is_not_saved_over_by_the_fresh_one_played_meanwhile()
+    {
+        var player = _disk.LoadProfile();
+        player.SetGold(700, autoSave: true);
+
+        _disk.Held = true;
+        player = _disk.LoadProfile();
+        Assert.Equal(299, (int)player.Coins);
+
+        // The other program lets go, and the shop saves: it must not put the fresh profile over the one that was never read.
+        _disk.Held = false;
+        player.AddCoins(50, autoSave: true);
+        Assert.Equal(700, (int)_disk.LoadProfile().Coins);
+    }
+
+    [Fact]
     public void Saved_values_that_do_not_fit_the_world_fall_back()
     {
         var saves = _disk.Start();
