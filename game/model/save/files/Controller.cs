@@ -87,12 +87,16 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
 
     /// <summary>
     /// Runs the saves and writes every record that they save in one step, so that a kill leaves all of them or none.
-    /// False means that every file is as it was. The saves cannot hold another joint save.
+    /// False means that every file is as it was. Inside another joint save, the saves join it, and true only means that
+    /// they did; the outer save's own result says whether they were written.
     /// </summary>
     public bool SaveTogether(Action saves)
     {
         if (_gathered is not null)
-            throw new InvalidOperationException("A joint save cannot hold another.");
+        {
+            saves();
+            return !_gatheringFailed;
+        }
 
         _gathered = [];
         _gatheringFailed = false;

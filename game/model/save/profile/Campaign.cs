@@ -41,15 +41,19 @@ public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, Playe
         if (country != level.Country)
             return;
 
-        if (giveLevelReward)
-            player.GetReward(level.RewardType, level.RewardAmount);
+        // The reward and the progress in one step, so that a kill cannot pay a level that stays to be won again.
+        saves.SaveTogether(() =>
+        {
+            if (giveLevelReward)
+                player.GetReward(level.RewardType, level.RewardAmount);
 
-        TotalLevelsCompleted++;
-        CurrentLevelId = CurrentLevelId < data.Levels.Count ? CurrentLevelId + 1 : 0;
-        if (CurrentLevelId == data.GetRewardForLevel(CurrentRewardId).LevelsToUnlock)
-            PassMilestone();
+            TotalLevelsCompleted++;
+            CurrentLevelId = CurrentLevelId < data.Levels.Count ? CurrentLevelId + 1 : 0;
+            if (CurrentLevelId == data.GetRewardForLevel(CurrentRewardId).LevelsToUnlock)
+                PassMilestone();
 
-        Save();
+            Save();
+        });
     }
 
     public void SkipLevel()
@@ -58,9 +62,12 @@ public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, Playe
         if (!player.CanPayThePrice(level.SkipPrice))
             return;
 
-        // The progress reaches the disk first, so a kill between the two files never takes the price for nothing.
-        OnLevelCompleted(level.Country, giveLevelReward: false);
-        player.PayThePrice(level.SkipPrice);
+        // The progress and the price in one step: a kill takes neither or both.
+        saves.SaveTogether(() =>
+        {
+            OnLevelCompleted(level.Country, giveLevelReward: false);
+            player.PayThePrice(level.SkipPrice);
+        });
     }
 
     public void ResetCompletion() => CompletedCampaign = false;

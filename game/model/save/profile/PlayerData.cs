@@ -188,9 +188,12 @@ public sealed class PlayerData
             Data = [.. _world.Map.Countries.Select(c => new Countries.CountryData { Id = c.ID, Unlocked = IsUnlocked(c) })],
         };
 
-        // The goods before the coins: a kill between the two must not take the price of a country that was never delivered.
-        _saves.SaveObject(countries, Controller.CountriesPath);
-        _saves.SaveObject(general, Controller.GeneralPath);
+        // One step: a kill must neither take the price of a country that was never delivered nor deliver one unpaid.
+        _saves.SaveTogether(() =>
+        {
+            _saves.SaveObject(countries, Controller.CountriesPath);
+            _saves.SaveObject(general, Controller.GeneralPath);
+        });
     }
 
     private void SaveIf(bool asked)

@@ -66,6 +66,31 @@ public sealed class CampaignTests
         Assert.Equal(completed, campaign.TotalLevelsCompleted);
     }
 
+    /// <summary>A kill after each write of the step: the next start finds the level neither paid nor passed, or both.</summary>
+    [Theory]
+    [InlineData(false, 1, 700)]
+    [InlineData(true, 1, 0)]
+    public void A_kill_while_a_level_is_won_or_skipped_leaves_its_reward_or_price_and_its_progress_together(bool skip, int level, int coins)
+    {
+        for (var writes = 0; writes <= 3; writes++)
+        {
+            var disk = new Installation(World.Map);
+            disk.LoadProfile().AddCoins(1, autoSave: true);
+            var player = disk.LoadProfile();
+
+            disk.WritesLeft = writes;
+            if (skip)
+                player.Campaign.SkipLevel();
+            else
+                player.Campaign.OnLevelCompleted(Free, giveLevelReward: true);
+
+            player = disk.LoadProfile();
+            var found = (player.Campaign.CurrentLevelId, (int)player.Coins, (int)player.Lives);
+            Assert.Contains(found, new[] { (0, 300, 5), (level, coins, 5) });
+            Assert.Equal(writes > 0, found == (level, coins, 5));
+        }
+    }
+
     [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 3)]

@@ -33,8 +33,8 @@ public sealed class ProfileTests
         player.SetLives(5, autoSave: false);
         player.SetGold(300, autoSave: true);
 
-        // The profile is two files, so this is room for one save of it and no more.
-        _disk.WritesLeft = 2;
+        // Room for one save of the profile and no more.
+        _disk.WritesLeft = 1;
         player.Buy(new(Data.RewardType.LIVES, 1, new(Data.Cost.Currency.COINS, 300)));
 
         player = _disk.LoadProfile();
@@ -42,15 +42,19 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void A_kill_in_the_middle_of_a_purchase_never_leaves_the_country_paid_for_and_locked()
+    public void A_kill_in_the_middle_of_a_purchase_leaves_the_country_locked_and_unpaid_or_bought()
     {
-        var player = _disk.LoadProfile();
-        player.SetGold(600, autoSave: true);
-        _disk.WritesLeft = 1;
-        player.UnlockCountry(Cheap);
+        for (var writes = 0; writes <= 2; writes++)
+        {
+            var disk = new Installation(World.Map);
+            var player = disk.LoadProfile();
+            player.SetGold(600, autoSave: true);
+            disk.WritesLeft = writes;
+            player.UnlockCountry(Cheap);
 
-        player = _disk.LoadProfile();
-        Assert.True(player.IsUnlocked(Cheap) || player.Coins == 600);
+            player = disk.LoadProfile();
+            Assert.Equal(writes > 0 ? (true, 300) : (false, 600), (player.IsUnlocked(Cheap), (int)player.Coins));
+        }
     }
 
     [Fact]
