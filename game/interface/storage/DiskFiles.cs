@@ -24,7 +24,18 @@ public sealed class DiskFiles : IFileStore
         }
     }
 
-    public bool Exists(string path) => File.Exists(Settled(path));
+    /// <summary>Only a file that is not there is missing: one that the disk will not let the game look at is a failure.</summary>
+    public bool Exists(string path)
+    {
+        try
+        {
+            return !File.GetAttributes(Settled(path)).HasFlag(FileAttributes.Directory);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+    }
 
     public string Read(string path) => File.ReadAllText(Settled(path));
 

@@ -40,7 +40,10 @@ public static partial class DiskSync
             Sync(stream.SafeFileHandle, stream.Name, isFolder: false);
     }
 
-    /// <summary>Flushes the names in a folder to the disk. A failure is thrown.</summary>
+    /// <summary>
+    /// Flushes the names in a folder to the disk. A failure is thrown; a folder that is gone, or that this user may not read,
+    /// has nothing to flush.
+    /// </summary>
     public static void FlushFolder(string folder)
     {
         if (!IsUnix)
@@ -83,7 +86,7 @@ public static partial class DiskSync
 
         // Where the drive's cache cannot be flushed through, as on some network disks, a plain flush is what there is.
         var error = OperatingSystem.IsMacOS() ? Retried(() => Control(descriptor, MacFullSync)) : -1;
-        if (error != 0 && (error == -1 || FlushesNothing(error, isFolder: false)))
+        if (error != 0 && (error == -1 || FlushesNothing(error, isFolder)))
             error = Retried(() => FileSync(descriptor));
 
         if (error != 0 && !FlushesNothing(error, isFolder))
@@ -91,8 +94,8 @@ public static partial class DiskSync
     }
 
     /// <summary>
-    /// What a file system answers when it keeps nothing that a flush could write: the runtime's own flush takes these for
-    /// done, and so does this one. Some flush no folder at all.
+    /// What a file system answers when it keeps nothing that a flush could write, such as one mounted read-only or one that
+    /// has no flush: no failure of the save. Some flush no folder at all.
     /// </summary>
     private static bool FlushesNothing(int error, bool isFolder) =>
         error is Invalid or ReadOnly

@@ -9,8 +9,8 @@ namespace Ondrel.Engine;
 /// <remarks>
 /// Each new content is first flushed beside its file as a draft. Then one record listing the files is written whole,
 /// and that write is the moment of commit: from then on the write has happened, and it only goes forward. Then the drafts
-/// are moved over their files, and the record is deleted. Each of these steps reaches the disk, folders included, before
-/// the next one begins.
+/// are moved over their files, and the record is deleted. Each of these steps reaches the disk before the next one begins,
+/// on Linux and macOS with its folder.
 /// </remarks>
 public static class JointWrite
 {

@@ -4,8 +4,8 @@ namespace Ondrel.SaveSystem;
 
 /// <summary>
 /// Writes records to their files and reads them back. Neither ever throws: a failure is logged and reported, a file
-/// that cannot be read is copied aside before anything replaces it, and one that the disk would not let the game read is
-/// not replaced until it has been read.
+/// that cannot be read is copied aside before anything replaces it, and a save never replaces a file that the disk would
+/// not let it read first, nor one whose guarded load the disk refused until it has been read.
 /// </summary>
 /// <param name="map">What a saved game has to fit to count as readable.</param>
 /// <param name="workers">Where a background load deciphers. By default, the thread pool.</param>
@@ -23,8 +23,8 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     // The files known to be readable, and under which key pair, so that a save need not read its file first every time.
     private readonly Dictionary<string, int> _readableUnder = [];
 
-    // The files that the disk would not let the game read. What the game holds of them came from elsewhere, such as a fresh
-    // profile, so it must not replace them until they have been read.
+    // The files whose guarded load the disk refused. What the game holds in their place is a fresh record, so it must not
+    // replace them until they have been read.
     private readonly HashSet<string> _refused = [];
 
     // Inside a joint save: what its saves will write, with the key pair of each; null outside one.
@@ -60,10 +60,10 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
         try
         {
             if (_refused.Contains(path))
-                throw new IOException("Since it could not be read, it is kept as it is until it can be.");
+                throw new IOException("The disk would not let it be read, so it is kept as it is until it has been.");
 
             var text = _encryptor.Encrypt(SaveJson.Write(obj));
-            if (files.Exists(path) && !IsKnownReadable(path) && !Load<T>(path, DecryptHere, forSave: true).Result.Loaded)
+            if (files.Exists(path) && !IsKnownReadable(path) && !Load<T>(path, DecryptHere, Reading.BeforeSave).GetAwaiter().GetResult().Loaded)
                 log.Error($"A copy of the unreadable {path} is kept as {files.KeepCopy(path)}.");
 
             if (_gathered is not null)
@@ -88,7 +88,7 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     /// <summary>
     /// Runs the saves and writes every record that they save in one step, so that a kill leaves all of them or none.
     /// False means that every file is as it was. Inside another joint save, the saves join it, and true only means that
-    /// they did; the outer save's own result says whether they were written.
+    /// nothing has failed in it so far; the outer save's own result says whether they were written.
     /// </summary>
     public bool SaveTogether(Action saves)
     {
@@ -123,26 +123,30 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     }
 
     /// <summary>A missing or unreadable file gives false and a new record.</summary>
-    public bool LoadObject<T>(string path, out T data) where T : new()
+    /// <param name="guarded">
+    /// For a caller that goes on with the new record in the file's place. When the disk refuses the read, as when another
+    /// program holds the file, saves may not replace the file until a load of it works: what they would write did not
+    /// come from it.
+    /// </param>
+    public bool LoadObject<T>(string path, out T data, bool guarded = false) where T : new()
     {
         // Nothing in this load waits, so its task is already complete.
-        (var loaded, data) = Load<T>(path, DecryptHere).Result;
+        (var loaded, data) = Load<T>(path, DecryptHere, guarded ? Reading.Guarded : Reading.Plain).Result;
         return loaded;
     }
 
     /// <summary>Like <see cref="LoadObject"/>, with the deciphering done on a worker.</summary>
-    public Task<(bool Loaded, T Data)> LoadObjectAsync<T>(string path) where T : new() => Load<T>(path, _encryptor.DecryptAsync);
+    public Task<(bool Loaded, T Data)> LoadObjectAsync<T>(string path) where T : new() => Load<T>(path, _encryptor.DecryptAsync, Reading.Plain);
 
-    /// <param name="forSave">
-    /// Only to learn whether a save must keep a copy first. A disk that refuses this read says nothing of where the record
-    /// to be saved came from, so the save is not barred for it.
-    /// </param>
-    private async Task<(bool Loaded, T Data)> Load<T>(string path, Func<string, Task<string>> decrypt, bool forSave = false) where T : new()
+    private async Task<(bool Loaded, T Data)> Load<T>(string path, Func<string, Task<string>> decrypt, Reading reading) where T : new()
     {
         try
         {
             if (!files.Exists(path))
+            {
+                _refused.Remove(path);
                 return (false, new T());
+            }
 
             var key = _encryptor.KeyStamp;
             var record = SaveJson.Read<T>(await decrypt(files.Read(path)));
@@ -153,15 +157,15 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
             _refused.Remove(path);
             return (true, record);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException && reading != Reading.BeforeSave)
         {
             _readableUnder.Remove(path);
-            if (!forSave)
+            if (reading == Reading.Guarded)
                 _refused.Add(path);
             log.Error($"{path} could not be read: {error.Message}");
             return (false, new T());
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not (IOException or UnauthorizedAccessException))
         {
             _readableUnder.Remove(path);
             log.Error($"{path} is unreadable: {error.Message}");
@@ -170,6 +174,16 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     }
 
     private Task<string> DecryptHere(string text) => Task.FromResult(_encryptor.Decrypt(text));
+
+    private enum Reading
+    {
+        Plain,
+        Guarded,
+
+        // Only to learn whether a save must keep a copy first. A disk that refuses this read fails the save: a copy of a file
+        // that was never read would be kept for nothing, and the save itself could not be told whether one was needed.
+        BeforeSave,
+    }
 
     private bool IsKnownReadable(string path) => _readableUnder.TryGetValue(path, out var key) && key == _encryptor.KeyStamp;
 }

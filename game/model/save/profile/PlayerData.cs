@@ -146,15 +146,15 @@ public sealed class PlayerData
     /// <summary>Reads the profile, starting afresh where a file is missing or unreadable, and grants the daily life.</summary>
     public void LoadData(DateTime now)
     {
-        var known = _saves.LoadObject(Controller.GeneralPath, out General general);
+        var known = _saves.LoadObject(Controller.GeneralPath, out General general, guarded: true);
         SetGold(known ? general.Gold : _world.Economy.InitGoldAmount, autoSave: false);
         SetLives(known ? general.Lives : _world.Economy.InitLivesAmount, autoSave: false);
         CoinsAdViews = Math.Max(0, general.CoinsViewsAmount);
         _lastFreeLiveDate = StoredDate.Read(general.LastFreeLiveDate);
 
-        _saves.LoadObject(Controller.CountriesPath, out Countries countries);
+        _saves.LoadObject(Controller.CountriesPath, out Countries countries, guarded: true);
         SetCountriesData(countries);
-        _saves.LoadObject(Controller.CampaignPath, out SaveSystem.Campaign campaign);
+        _saves.LoadObject(Controller.CampaignPath, out SaveSystem.Campaign campaign, guarded: true);
         SetCampaignData(campaign);
 
         if (now - _lastFreeLiveDate.Date >= TimeSpan.FromDays(1) && Lives < FreeLifeBelow)
@@ -188,11 +188,13 @@ public sealed class PlayerData
             Data = [.. _world.Map.Countries.Select(c => new Countries.CountryData { Id = c.ID, Unlocked = IsUnlocked(c) })],
         };
 
-        // One step: a kill must neither take the price of a country that was never delivered nor deliver one unpaid.
+        // One step: a kill must neither take the price of a country that was never delivered nor deliver one unpaid. The
+        // campaign's progress goes with it, so that a reward or a skip price never reaches the disk without its level.
         _saves.SaveTogether(() =>
         {
             _saves.SaveObject(countries, Controller.CountriesPath);
             _saves.SaveObject(general, Controller.GeneralPath);
+            Campaign.Save();
         });
     }
 

@@ -21,6 +21,9 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
     /// <summary>While true, another program holds the files: the disk refuses every operation on them.</summary>
     public bool Held { get; set; }
 
+    /// <summary>A file that another program holds so that it cannot be read, though it can be seen.</summary>
+    public string? ReadHeld { get; set; }
+
     /// <summary>How many more writes, of one file or of several together, reach the disk before the game is killed.</summary>
     public int WritesLeft { get; set; } = int.MaxValue;
 
@@ -33,7 +36,7 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
 
     public bool Exists(string path) => Unheld(Files).ContainsKey(path);
 
-    public string Read(string path) => Unheld(Files)[path];
+    public string Read(string path) => path == ReadHeld ? throw new IOException("The file is held by another program.") : Unheld(Files)[path];
 
     public void Write(string path, byte[] content)
     {

@@ -107,6 +107,27 @@ public sealed class ProfileTests
         _disk.Held = false;
         player.AddCoins(50, autoSave: true);
         Assert.Equal(700, (int)_disk.LoadProfile().Coins);
+
+        // Once it has been read, it is saved as ever.
+        player.LoadData(default);
+        player.AddCoins(50, autoSave: true);
+        Assert.Equal(750, (int)_disk.LoadProfile().Coins);
+    }
+
+    [Fact]
+    public void A_refused_read_of_the_advert_views_leaves_the_game_to_be_saved()
+    {
+        var world = TestWorlds.Draw("AB") with { Campaign = World.Campaign };
+        var disk = new Installation(world.Map);
+        var session = NewGameAt200Coins(world, disk, out var player);
+
+        disk.Held = true;
+        player.LoadAdsData();
+        disk.Held = false;
+        session.StartSession();
+
+        Assert.True(disk.Start().LoadObject(Controller.SandboxGamePath, out GameData _));
+        Assert.Equal((300, 300), ((int)player.Coins, (int)disk.LoadProfile(world: world).Coins));
     }
 
     [Fact]

@@ -116,6 +116,23 @@ public sealed class SaveFileTests
         Assert.Equal("abc", _disk.Files[Path]);
     }
 
+    [Fact]
+    public void A_file_that_a_save_may_not_read_first_is_neither_copied_aside_nor_replaced_nor_barred_once_it_can_be()
+    {
+        Save(_disk.Start(), 1);
+        var saves = _disk.Start();
+        var old = _disk.Files[Path];
+
+        _disk.ReadHeld = Path;
+        Assert.False(Save(saves, 2));
+        Assert.Equal([Path], _disk.Files.Keys);
+        Assert.Equal(old, _disk.Files[Path]);
+
+        _disk.ReadHeld = null;
+        Assert.True(Save(saves, 3));
+        Assert.Equal(3, ViewsAfterRestart());
+    }
+
     [Theory]
     [InlineData("null")]
     [InlineData(" ")]
