@@ -112,6 +112,19 @@ public sealed class RefusedSaveTests : IDisposable
         Assert.Equal((committed ? 300 : 500, committed), ((int)next.Player.Coins, next.Saves.LoadObject(Game, out SaveSystem.GameData _)));
     }
 
+    /// <summary>Were it taken for missing, the game would start a fresh profile and, once the disk answers again, save it over the real one.</summary>
+    [Fact]
+    public void A_file_that_the_disk_will_not_let_the_game_look_at_is_a_failure_not_a_missing_one()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
+        var files = new DiskFiles(_folder.Path, _log);
+
+        // A folder that leads back to itself: the system answers, but not that the file is missing.
+        File.CreateSymbolicLink(_folder["data"], _folder["data"]);
+        Assert.False(Succeeds(() => files.Exists(Profile)));
+        Assert.False(Succeeds(() => files.Exists(Game)));
+    }
+
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
     private static (string, byte[])[] JointSave(string game, string profile) => [(Game, Bytes(game)), (Profile, Bytes(profile))];
