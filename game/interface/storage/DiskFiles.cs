@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Ondrel.Storage;
 
 /// <summary>
@@ -9,14 +11,18 @@ public sealed class DiskFiles : IFileStore
 {
     private readonly string _folder;
     private readonly IGameLog _log;
+    private readonly IDisk _disk;
+    private readonly JointWrite _joint;
 
     /// <summary>Opens the folder, first completing or undoing a joint write that a kill interrupted.</summary>
-    public DiskFiles(string folder, IGameLog log)
+    /// <param name="disk">By default the computer's own, asked again for a moment where it will not let a file be read.</param>
+    public DiskFiles(string folder, IGameLog log, IDisk? disk = null)
     {
-        (_folder, _log) = (folder, log);
+        (_folder, _log, _disk) = (folder, log, disk ?? new PatientDisk(LocalDisk.Instance));
+        _joint = new JointWrite(_disk, folder, report => log.Error(report));
         try
         {
-            JointWrite.Finish(folder);
+            _joint.Finish();
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
@@ -25,27 +31,17 @@ public sealed class DiskFiles : IFileStore
     }
 
     /// <summary>Only a file that is not there is missing: one that the disk will not let the game look at is a failure.</summary>
-    public bool Exists(string path)
-    {
-        try
-        {
-            return !File.GetAttributes(Settled(path)).HasFlag(FileAttributes.Directory);
-        }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return false;
-        }
-    }
+    public bool Exists(string path) => _disk.Look(Settled(path)) is DiskEntry.File or DiskEntry.Link;
 
-    public string Read(string path) => File.ReadAllText(Settled(path));
+    public string Read(string path) => Encoding.UTF8.GetString(_disk.Read(Settled(path)));
 
-    public void Write(string path, byte[] content) => DurableFile.Write(Settled(path), content);
+    public void Write(string path, byte[] content) => DurableFile.Write(_disk, Settled(path), content);
 
     public void WriteTogether(IReadOnlyList<(string Path, byte[] Content)> files)
     {
         try
         {
-            JointWrite.Write(_folder, files);
+            _joint.Write(files);
         }
         catch (UnfinishedWriteException unfinished)
         {
@@ -54,13 +50,13 @@ public sealed class DiskFiles : IFileStore
         }
     }
 
-    public string KeepCopy(string path) => DurableFile.KeepCopy(Settled(path));
+    public string KeepCopy(string path) => DurableFile.KeepCopy(_disk, Settled(path));
 
-    public void Delete(string path) => File.Delete(Settled(path));
+    public void Delete(string path) => _disk.Delete(Settled(path));
 
     private string Settled(string path)
     {
-        JointWrite.Settle(_folder);
+        _joint.Settle();
         return Path.Combine(_folder, path);
     }
 }

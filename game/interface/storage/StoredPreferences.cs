@@ -11,5 +11,7 @@ public sealed class StoredPreferences(Preferences preferences) : IPreferenceStor
 
     public void SetString(string key, string value) => preferences.SetString(key, value);
 
+    public bool CouldNotBeRead => preferences.CouldNotBeRead;
+
     public bool Flush() => preferences.Save();
 }

@@ -12,6 +12,12 @@ public interface IPreferenceStore
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// True when the disk would not let the stored values be read: they are not the player's, and the key of the saved
+    /// games is among what is not known.
+    /// </summary>
+    bool CouldNotBeRead { get; }
+
     /// <summary>True means that every value is now on the disk.</summary>
     bool Flush();
 }

@@ -63,21 +63,6 @@ public static partial class DiskSync
         Sync(handle, folder, isFolder: true);
     }
 
-    /// <summary>Creates the folder and any that it is in, each new one flushed into the folder that holds it.</summary>
-    public static void CreateFolder(string folder)
-    {
-        folder = Path.GetFullPath(folder);
-        if (Directory.Exists(folder))
-            return;
-
-        var parent = Path.GetDirectoryName(folder);
-        if (parent is not null)
-            CreateFolder(parent);
-        Directory.CreateDirectory(folder);
-        if (parent is not null)
-            FlushFolder(parent);
-    }
-
     private static bool IsUnix => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
 
     private static void Sync(SafeHandle handle, string path, bool isFolder)

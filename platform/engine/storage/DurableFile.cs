@@ -5,65 +5,99 @@ namespace Ondrel.Engine;
 /// <summary>Replaces files so that a kill, a full disk or a power cut at any moment leaves the old file or the new one, whole.</summary>
 public static class DurableFile
 {
+    /// <summary>The ending of the draft that stands beside a file while it is replaced.</summary>
+    public const string DraftEnding = ".new";
+
     /// <summary>Whether an exception is one of the ways in which the file system says no.</summary>
     public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, bool)"/>
-    public static void Write(string path, string text, bool ownerOnly = false) => Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+    /// <inheritdoc cref="Write(IDisk, string, ReadOnlySpan{byte}, bool)"/>
+    public static void Write(string path, string text, bool ownerOnly = false) => Write(LocalDisk.Instance, path, Encoding.UTF8.GetBytes(text), ownerOnly);
+
+    /// <inheritdoc cref="Write(IDisk, string, ReadOnlySpan{byte}, bool)"/>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false) => Write(LocalDisk.Instance, path, content, ownerOnly);
 
     /// <summary>
     /// Writes beside the file, flushes to the disk, renames, and flushes the rename too. Missing folders are created; a failure
     /// is thrown.
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    public static void Write(IDisk disk, string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
-        Replace(path, content, ownerOnly);
+        Replace(disk, path, content, ownerOnly);
 
         // Until its folder is flushed, a power cut could bring the old file back after the new one was reported saved.
-        DiskSync.FlushFolder(FolderOf(path));
+        disk.FlushFolder(FolderOf(path));
     }
 
     /// <summary>
-    /// <see cref="Write(string, ReadOnlySpan{byte}, bool)"/> but for the flush of the folder: once this returns, the file has
-    /// been replaced, and only its new name may not have reached the disk yet. A failure is thrown, and replaced nothing.
+    /// <see cref="Write(IDisk, string, ReadOnlySpan{byte}, bool)"/> but for the flush of the folder: once this returns, the
+    /// file has been replaced, and only its new name may not have reached the disk yet. A failure is thrown, and replaced
+    /// nothing.
     /// </summary>
-    internal static void Replace(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    internal static void Replace(IDisk disk, string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
-        DiskSync.CreateFolder(FolderOf(path));
-        var draft = path + ".new";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
-        if (ownerOnly && !OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        CreateFolder(disk, FolderOf(path));
+        var draft = path + DraftEnding;
 
         // A draft left by a kill would keep its old permissions if it were reused.
-        File.Delete(draft);
+        disk.Delete(draft);
         try
         {
-            using (var stream = new FileStream(draft, options))
+            using (var file = disk.Create(draft, ownerOnly))
             {
-                stream.Write(content);
-                DiskSync.FlushFile(stream);
+                file.Write(content);
+                file.Flush();
             }
 
-            File.Move(draft, path, overwrite: true);
+            disk.Move(draft, path);
         }
         catch (Exception error) when (IsFailure(error))
         {
-            File.Delete(draft);
+            Forget(disk, draft);
             throw;
         }
+    }
+
+    /// <summary>Creates the folder and any that it is in, each new one flushed into the folder that holds it.</summary>
+    public static void CreateFolder(IDisk disk, string folder)
+    {
+        folder = Path.GetFullPath(folder);
+
+        // A link, or a file in the folder's place, is left to the calls that then use it, which fail where they must.
+        if (disk.Look(folder) != DiskEntry.Missing)
+            return;
+
+        var parent = Path.GetDirectoryName(folder);
+        if (parent is not null)
+            CreateFolder(disk, parent);
+        disk.CreateFolder(folder);
+        if (parent is not null)
+            disk.FlushFolder(parent);
     }
 
     /// <summary>Where <see cref="KeepCopy"/> keeps the copy of a file.</summary>
     public static string CopyPath(string path) => path + ".unreadable";
 
     /// <summary>Keeps one copy of an unreadable file beside it, in place of any earlier one. A failure is thrown.</summary>
-    public static string KeepCopy(string path)
+    public static string KeepCopy(IDisk disk, string path)
     {
         var copy = CopyPath(path);
-        Write(copy, File.ReadAllBytes(path), ownerOnly: true);
+        Write(disk, copy, disk.Read(path), ownerOnly: true);
         return copy;
     }
 
-    private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
+    /// <summary>Removes what a failed step left, where it can: the failure that is being thrown says what went wrong.</summary>
+    internal static void Forget(IDisk disk, string path)
+    {
+        try
+        {
+            disk.Delete(path);
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            // What stays is swept when the folder is next opened.
+        }
+    }
+
+    internal static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 }

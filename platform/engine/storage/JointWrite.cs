@@ -10,9 +10,10 @@ namespace Ondrel.Engine;
 /// Each new content is first flushed beside its file as a draft. Then one record listing the files is written whole,
 /// and that write is the moment of commit: from then on the write has happened, and it only goes forward. Then the drafts
 /// are moved over their files, and the record is deleted. Each of these steps reaches the disk before the next one begins,
-/// on Linux and macOS with its folder.
+/// on Linux and macOS with its folder. Nothing here leaves the folder or follows a link out of it.
 /// </remarks>
-public static class JointWrite
+/// <param name="report">Told of a record that the game never wrote so, which is set aside.</param>
+public sealed class JointWrite(IDisk disk, string folder, Action<string>? report = null)
 {
     // Neither a save nor anything that DurableFile leaves beside one ends so.
     private const string DraftEnding = ".joint";
@@ -20,11 +21,9 @@ public static class JointWrite
     /// <summary>The commit record, in the folder itself. It lists the files, one a line, as their paths inside the folder.</summary>
     public const string RecordName = "joint.commit";
 
-    /// <summary>
-    /// A test's stand-in for a system that will not let the record go, as one held open for a moment on Windows. It is
-    /// called with the folder, so that writes elsewhere meanwhile are left alone.
-    /// </summary>
-    internal static Action<string>? BeforeRecordIsDeleted { get; set; }
+    private readonly string _folder = Path.GetFullPath(folder);
+
+    private string Record => Path.Combine(_folder, RecordName);
 
     /// <summary>Where a file's new content waits for the commit.</summary>
     public static string DraftPath(string path) => path + DraftEnding;
@@ -34,30 +33,31 @@ public static class JointWrite
     /// failure before the commit is thrown and leaves every file as it was. One after it is thrown as an
     /// <see cref="UnfinishedWriteException"/>: the write has happened, and the next <see cref="Settle"/> puts it in place.
     /// </summary>
-    public static void Write(string folder, IReadOnlyList<(string Path, byte[] Content)> files)
+    public void Write(IReadOnlyList<(string Path, byte[] Content)> files)
     {
+        if (files.FirstOrDefault(file => !IsFileName(file.Path)) is { Path: { } odd })
+            throw new ArgumentException($"{odd} is not the path of a file inside the folder.", nameof(files));
+
         // The earlier write first: this one must neither be overtaken by it nor put its own record over that one's. Then the
         // earlier record's deletion is made sure of, so that no power cut brings that record back over this write's drafts.
-        Settle(folder);
-        DiskSync.FlushFolder(folder);
+        Settle();
+        disk.FlushFolder(_folder);
 
-        var drafts = files.Select(file => DraftPath(Path.Combine(folder, file.Path))).ToList();
-        var record = Path.Combine(folder, RecordName);
+        var paths = files.Select(file => Path.Combine(_folder, file.Path)).ToList();
         var committed = false;
         try
         {
-            foreach (var (path, content) in files)
-                WriteDraft(Path.Combine(folder, path), content);
-            FlushFolders(drafts);
-            DurableFile.Replace(record, Encoding.UTF8.GetBytes(string.Join('\n', files.Select(file => file.Path))));
+            foreach (var (path, content) in paths.Zip(files.Select(file => file.Content)))
+                WriteDraft(path, content);
+            FlushFolders(paths);
+            DurableFile.Replace(disk, Record, Encoding.UTF8.GetBytes(string.Join('\n', files.Select(file => file.Path))));
             committed = true;
-            Complete(folder, record);
+            Complete(paths);
         }
         catch (Exception error) when (DurableFile.IsFailure(error) && !committed)
         {
-            // Only the drafts that were made: deleting one whose folder could not be made would hide the failure.
-            foreach (var draft in drafts.Where(File.Exists))
-                File.Delete(draft);
+            foreach (var path in paths)
+                DurableFile.Forget(disk, DraftPath(path));
             throw;
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
@@ -69,17 +69,20 @@ public static class JointWrite
     /// <summary>
     /// Puts in place a committed write that a failure or a kill left unfinished, and does nothing when there is none. Run it
     /// before anything in the folder is read or written, so that nothing older is read in its place and nothing newer is
-    /// written under it. A failure is thrown.
+    /// written under it. A failure, a look at the disk included, is thrown.
     /// </summary>
-    public static void Settle(string folder)
+    public void Settle()
     {
-        var record = Path.Combine(folder, RecordName);
-        if (!File.Exists(record))
-            return;
-
         try
         {
-            Complete(folder, record);
+            // A folder in its place is no record, and lets no write lay one.
+            if (disk.Look(Record) is DiskEntry.Missing or DiskEntry.Folder)
+                return;
+
+            if (Listed() is { } paths)
+                Complete(paths);
+            else
+                SetAside();
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
@@ -89,48 +92,107 @@ public static class JointWrite
 
     /// <summary>
     /// Completes a write that a kill or a failure interrupted after its commit, and removes the drafts of one interrupted
-    /// before it. Run it before anything in the folder is read. A failure is thrown.
+    /// before it, with the other leftovers of a kill. Run it before anything in the folder is read. A failure is thrown,
+    /// and then the record and every draft stay for the next try.
     /// </summary>
-    public static void Finish(string folder)
+    public void Finish()
     {
-        if (!Directory.Exists(folder))
+        if (disk.Look(_folder) == DiskEntry.Missing)
             return;
 
-        Settle(folder);
-        foreach (var draft in Directory.EnumerateFiles(folder, "*" + DraftEnding, SearchOption.AllDirectories))
-            File.Delete(draft);
+        Settle();
+        Sweep(_folder);
     }
 
-    private static void Complete(string folder, string record)
+    private void Complete(IReadOnlyList<string> paths)
     {
         // The record on the disk before anything moves, however the write that laid it ended.
-        DiskSync.FlushFolder(folder);
-        var paths = File.ReadAllLines(record).Select(line => Path.Combine(folder, line)).ToList();
+        disk.FlushFolder(_folder);
         foreach (var path in paths)
         {
-            // A draft that is gone was moved before the kill.
-            if (File.Exists(DraftPath(path)))
-                File.Move(DraftPath(path), path, overwrite: true);
+            // A draft that is gone was moved before the kill. One that cannot be looked at fails the step.
+            if (disk.Look(DraftPath(path)) != DiskEntry.Missing)
+                disk.Move(DraftPath(path), path);
         }
 
         // Every move on the disk before the record goes, and the record gone before a later write lays drafts of its own.
         FlushFolders(paths);
-        BeforeRecordIsDeleted?.Invoke(folder);
-        File.Delete(record);
-        DiskSync.FlushFolder(folder);
+        disk.Delete(Record);
+        disk.FlushFolder(_folder);
     }
 
-    private static void WriteDraft(string path, byte[] content)
+    /// <summary>The files of the record, or null when it is not one that the game wrote.</summary>
+    private List<string>? Listed()
     {
-        DiskSync.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using var stream = new FileStream(DraftPath(path), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        stream.Write(content);
-        DiskSync.FlushFile(stream);
+        var lines = Encoding.UTF8.GetString(disk.Read(Record)).Split('\n');
+        if (!lines.All(IsFileName))
+            return null;
+
+        var paths = lines.Select(line => Path.Combine(_folder, line)).ToList();
+        return paths.All(IsPlainFilePlace) ? paths : null;
     }
 
-    private static void FlushFolders(IEnumerable<string> paths)
+    /// <summary>
+    /// A record that is damaged is no commit: the game writes its record whole and flushes it before it counts. It is kept as
+    /// a copy, as an unreadable save is, and its drafts go, so that every file stays as it was.
+    /// </summary>
+    private void SetAside()
     {
-        foreach (var folder in paths.Select(path => Path.GetDirectoryName(Path.GetFullPath(path))!).Distinct())
-            DiskSync.FlushFolder(folder);
+        var copy = DurableFile.KeepCopy(disk, Record);
+        disk.Delete(Record);
+        disk.FlushFolder(_folder);
+        report?.Invoke($"{Record} is not a record of a save, so every file stays as it was; a copy of it is kept as {copy}.");
+        Sweep(_folder);
+    }
+
+    /// <summary>Whether a line of a record names a file inside the folder, as the game writes them.</summary>
+    private static bool IsFileName(string line)
+    {
+        var parts = line.Split('/');
+        var invalid = Path.GetInvalidFileNameChars();
+        return line.Length > 0 && !Path.IsPathRooted(line)
+            && parts.All(part => part is not ("" or "." or "..") && part.IndexOfAny(invalid) < 0 && part.Trim() == part);
+    }
+
+    /// <summary>Whether every folder on the way to the file is a real folder and the file is no folder nor link.</summary>
+    private bool IsPlainFilePlace(string path)
+    {
+        for (var folder = Path.GetDirectoryName(path)!; folder.Length > _folder.Length; folder = Path.GetDirectoryName(folder)!)
+        {
+            if (disk.Look(folder) is not (DiskEntry.Folder or DiskEntry.Missing))
+                return false;
+        }
+
+        return disk.Look(path) is DiskEntry.File or DiskEntry.Missing && disk.Look(DraftPath(path)) is DiskEntry.File or DiskEntry.Missing;
+    }
+
+    /// <summary>Removes the drafts that no record lists, and what a kill left of other writes, never following a link.</summary>
+    private void Sweep(string folder)
+    {
+        foreach (var path in disk.List(folder))
+        {
+            var entry = disk.Look(path);
+            if (entry == DiskEntry.Folder)
+                Sweep(path);
+            else if (entry == DiskEntry.File && (path.EndsWith(DraftEnding, StringComparison.Ordinal) || path.EndsWith(DurableFile.DraftEnding, StringComparison.Ordinal)))
+                disk.Delete(path);
+        }
+    }
+
+    private void WriteDraft(string path, byte[] content)
+    {
+        DurableFile.CreateFolder(disk, Path.GetDirectoryName(path)!);
+        if (!IsPlainFilePlace(path))
+            throw new IOException($"{path} is not a file in a folder of the game's own.");
+
+        using var file = disk.Create(DraftPath(path));
+        file.Write(content);
+        file.Flush();
+    }
+
+    private void FlushFolders(IEnumerable<string> paths)
+    {
+        foreach (var folder in paths.Select(path => Path.GetDirectoryName(path)!).Distinct())
+            disk.FlushFolder(folder);
     }
 }

@@ -6,7 +6,8 @@ namespace Ondrel.Engine;
 
 /// <summary>
 /// Integers and strings under string keys, kept as one flat JSON object. The file holds the key of the saved games, so
-/// only its owner may read it. Nothing here throws for a file or a folder that cannot be used.
+/// only its owner may read it. Nothing here throws for a file or a folder that cannot be used, and nothing is written over
+/// a file that the disk would not let it read.
 /// </summary>
 public sealed class Preferences
 {
@@ -14,15 +15,18 @@ public sealed class Preferences
 
     private readonly SortedDictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Action<string>? _report;
+    private readonly IDisk _disk;
     private readonly string _path;
     private bool _copyIsOwed;
 
     /// <param name="folder">The folder of the file; it is created by the first save.</param>
     /// <param name="report">Told about a file that cannot be read or written.</param>
-    public Preferences(string folder, Action<string>? report = null)
+    /// <param name="disk">By default the computer's own, asked again for a moment where it will not let the file be read.</param>
+    public Preferences(string folder, Action<string>? report = null, IDisk? disk = null)
     {
         _path = Path.Combine(folder, FileName);
         _report = report;
+        _disk = disk ?? new PatientDisk(LocalDisk.Instance);
         Load();
     }
 
@@ -30,6 +34,12 @@ public sealed class Preferences
 
     /// <summary>False when the disk holds exactly what is held here.</summary>
     public bool HasUnsavedChanges { get; private set; }
+
+    /// <summary>
+    /// True when the file is there and the disk would not let it be read. What is held here is then not the player's: it is
+    /// never saved over the file, for the rest of the run, and the key of the saved games that the file holds is not known.
+    /// </summary>
+    public bool CouldNotBeRead { get; private set; }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -56,14 +66,16 @@ public sealed class Preferences
     /// <summary>Writes any unsaved changes. True means that everything held here is now on the disk.</summary>
     public bool Save()
     {
-        if (!HasUnsavedChanges && (_values.Count == 0 || File.Exists(_path)))
+        if (CouldNotBeRead)
+            return false;
+        if (!HasUnsavedChanges && (_values.Count == 0 || IsOnTheDisk()))
             return true;
         if (_copyIsOwed && !KeepCopy())
             return false;
 
         try
         {
-            DurableFile.Write(_path, ToJson(), ownerOnly: true);
+            DurableFile.Write(_disk, _path, ToJson(), ownerOnly: true);
             HasUnsavedChanges = false;
             return true;
         }
@@ -90,12 +102,25 @@ public sealed class Preferences
 
     private void Load()
     {
-        if (!File.Exists(_path))
+        byte[] content;
+        try
+        {
+            if (_disk.Look(_path) == DiskEntry.Missing)
+                return;
+            content = _disk.Read(_path);
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
+        {
+            // Not damaged, only out of reach: a fresh file written over it would cost the key of every save.
+            CouldNotBeRead = true;
+            _report?.Invoke($"The preferences in {_path} could not be read, so nothing will be saved over them in this run: {error.Message}");
             return;
+        }
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(_path));
+            // Read as a text file is, a mark of its encoding at the start included.
+            using var document = JsonDocument.Parse(new StreamReader(new MemoryStream(content)).ReadToEnd());
             var strays = 0;
             foreach (var entry in document.RootElement.EnumerateObject())
             {
@@ -111,7 +136,7 @@ public sealed class Preferences
             if (strays > 0)
                 throw new JsonException($"{strays} of its values are neither integers nor strings.");
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException || DurableFile.IsFailure(error))
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             _report?.Invoke($"The preferences in {_path} are unreadable: {error.Message}");
             KeepCopy();
@@ -122,8 +147,8 @@ public sealed class Preferences
     {
         try
         {
-            if (File.Exists(_path))
-                _report?.Invoke($"A copy of the unreadable preferences is kept as {DurableFile.KeepCopy(_path)}.");
+            if (_disk.Look(_path) != DiskEntry.Missing)
+                _report?.Invoke($"A copy of the unreadable preferences is kept as {DurableFile.KeepCopy(_disk, _path)}.");
             _copyIsOwed = false;
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
@@ -133,6 +158,19 @@ public sealed class Preferences
         }
 
         return !_copyIsOwed;
+    }
+
+    /// <summary>Whether the file is there. One that cannot be looked at is written again: it holds what was read from it.</summary>
+    private bool IsOnTheDisk()
+    {
+        try
+        {
+            return _disk.Look(_path) != DiskEntry.Missing;
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
+        {
+            return false;
+        }
     }
 
     private ReadOnlySpan<byte> ToJson()

@@ -36,7 +36,7 @@ public sealed class UserFolders(string data, string cache)
         try
         {
             // Flushed into its own folder, so that a power cut takes nothing from a fresh installation that its first save gave.
-            DiskSync.CreateFolder(folder);
+            DurableFile.CreateFolder(LocalDisk.Instance, folder);
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {

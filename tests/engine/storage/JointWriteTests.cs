@@ -33,12 +33,10 @@ public sealed class JointWriteTests : IDisposable
         foreach (var (path, _, _) in Files.Take(moved))
             File.Move(_folder[JointWrite.DraftPath(path)], _folder[path], overwrite: true);
 
-        JointWrite.Finish(_folder.Path);
+        Joint().Finish();
 
         Assert.Equal(Files.Select(file => isNew ? file.New : file.Old), Files.Select(file => Read(file.Path)));
-        // A draft of the record itself stays, as any of DurableFile's does, until the next write in its place.
-        var kept = Files.Where(file => isNew || file.Old is not null).Select(file => file.Path).Append(recordDraft ? RecordDraft : null);
-        Assert.Equal(kept.OfType<string>().Order(), Left());
+        Assert.Equal(Files.Where(file => isNew || file.Old is not null).Select(file => file.Path).Order(), Left());
     }
 
     [Fact]
@@ -47,14 +45,16 @@ public sealed class JointWriteTests : IDisposable
         Lay(Files.Select(file => (file.Path, file.Old)));
         Lay([("blocked", "a file where a folder should be")]);
 
-        Assert.ThrowsAny<IOException>(() => JointWrite.Write(_folder.Path, [.. Contents(), ("blocked/file", [1])]));
+        Assert.ThrowsAny<IOException>(() => Joint().Write([.. Contents(), ("blocked/file", [1])]));
         Assert.Equal(Files.Select(file => file.Old), Files.Select(file => Read(file.Path)));
         Assert.Equal(["blocked", "data/gen"], Left());
 
-        JointWrite.Write(_folder.Path, Contents());
+        Joint().Write(Contents());
         Assert.Equal(Files.Select(file => file.New), Files.Select(file => Read(file.Path)));
         Assert.Equal(["blocked", "data/gen", "data/sb"], Left());
     }
+
+    private JointWrite Joint() => new(LocalDisk.Instance, _folder.Path);
 
     private static (string Path, byte[] Content)[] Contents() => [.. Files.Select(file => (file.Path, System.Text.Encoding.UTF8.GetBytes(file.New)))];
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Ondrel.Engine;
+using Ondrel.Engine.Tests;
 using Ondrel.Storage;
 using Ondrel.Tools;
 using Ondrel.Tools.Simulate;
@@ -15,6 +16,7 @@ public sealed class RefusedSaveTests : IDisposable
 
     private readonly TemporaryFolder _folder = new();
     private readonly ErrorLog _log = new();
+    private readonly RefusingDisk _disk = new(LocalDisk.Instance);
 
     /// <summary>Where the disk refuses a joint write of a new game and the profile that pays for it, in that order.</summary>
     public enum Step
@@ -27,11 +29,7 @@ public sealed class RefusedSaveTests : IDisposable
         RecordDeletion,
     }
 
-    public void Dispose()
-    {
-        JointWrite.BeforeRecordIsDeleted = null;
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     /// <summary>
     /// The joint write is refused; the shop then saves the profile alone, and the game starts again: it reads the newest of
@@ -46,9 +44,9 @@ public sealed class RefusedSaveTests : IDisposable
     [InlineData(Step.RecordDeletion, true)]
     public void A_refused_save_never_comes_back_over_a_later_one(Step step, bool committed)
     {
-        var files = new DiskFiles(_folder.Path, _log);
+        var files = new DiskFiles(_folder.Path, _log, _disk);
         files.Write(Profile, Bytes("old profile"));
-        var obstacle = Obstruct(step);
+        var unblock = Obstruct(step, lasting: committed);
 
         Assert.Equal(committed, Succeeds(() => files.WriteTogether(JointSave("new game", "paid profile"))));
         Assert.Equal(committed, _log.Errors.Any(error => error.StartsWith("A save is not in place yet", StringComparison.Ordinal)));
@@ -57,11 +55,11 @@ public sealed class RefusedSaveTests : IDisposable
 
         // While the committed write cannot be put in place, nothing can be written under it, nor the older profile that
         // still stands in its place be read, neither by this run nor by the next start, which keeps the write for later.
-        var blocked = committed && obstacle is not null;
+        var blocked = committed && unblock is not null;
         if (blocked)
         {
             var stranded = Left();
-            var restarted = new DiskFiles(_folder.Path, _log);
+            var restarted = new DiskFiles(_folder.Path, _log, _disk);
             Assert.Equal(stranded, Left());
             foreach (var store in new[] { files, restarted })
             {
@@ -72,14 +70,14 @@ public sealed class RefusedSaveTests : IDisposable
             }
 
             Assert.Equal(stranded, Left());
-            Directory.Delete(obstacle!);
+            unblock!();
         }
 
         files.Write(Profile, Bytes("after the shop"));
-        if (obstacle is not null && !blocked)
-            Directory.Delete(obstacle);
+        if (!blocked)
+            unblock?.Invoke();
 
-        var next = new DiskFiles(_folder.Path, _log);
+        var next = new DiskFiles(_folder.Path, _log, _disk);
         Assert.Equal((committed ? "new game" : null, "after the shop"), (ReadIfThere(next, Game), ReadIfThere(next, Profile)));
         Assert.Equal(committed ? ["data/gen", "data/sb"] : ["data/gen"], Left());
     }
@@ -94,10 +92,10 @@ public sealed class RefusedSaveTests : IDisposable
     public void A_new_game_refused_after_its_commit_stays_paid_for_and_is_there_at_the_next_start(Step step, bool committed)
     {
         var now = new DateTime(2026, 12, 30);
-        var files = new PlayerFiles(_folder.Path, new Preferences(_folder.Path), ShippedWorld.World, _log);
+        var files = new PlayerFiles(_folder.Path, new Preferences(_folder.Path), ShippedWorld.World, _log, disk: _disk);
         files.Player.LoadData(now);
         files.Player.SetGold(500, autoSave: true);
-        var obstacle = Obstruct(step)!;
+        var unblock = Obstruct(step, lasting: true)!;
 
         var ports = SessionPorts.Screenless(1) with { Storage = files.Sessions };
         var session = new Gameplay.GameSession(Gameplay.GameSession.GameModeType.SANDBOX, Game, new Gameplay.Balance(default), ShippedWorld.World, ports);
@@ -106,7 +104,7 @@ public sealed class RefusedSaveTests : IDisposable
         session.StartSession();
         Assert.Equal(committed ? 300 : 500, (int)files.Player.Coins);
 
-        Directory.Delete(obstacle);
+        unblock();
         var next = new PlayerFiles(_folder.Path, new Preferences(_folder.Path), ShippedWorld.World, _log);
         next.Player.LoadData(now);
         Assert.Equal((committed ? 300 : 500, committed), ((int)next.Player.Coins, next.Saves.LoadObject(Game, out SaveSystem.GameData _)));
@@ -145,33 +143,31 @@ public sealed class RefusedSaveTests : IDisposable
 
     private static string? ReadIfThere(DiskFiles files, string path) => files.Exists(path) ? files.Read(path) : null;
 
-    /// <summary>Lays a folder where the step must write, and says where; for the record's deletion, refuses it once.</summary>
-    private string? Obstruct(Step step)
+    /// <summary>
+    /// Makes the disk refuse the step, and gives what lets it through again: a folder laid where a draft or the record must be
+    /// written, or a refused move, or a refusal of the record's deletion, which is refused once only.
+    /// </summary>
+    private Action? Obstruct(Step step, bool lasting)
     {
-        if (step == Step.RecordDeletion)
+        switch (step)
         {
-            // Only this test's folder: others may be saving meanwhile.
-            JointWrite.BeforeRecordIsDeleted = folder =>
-            {
-                if (folder != _folder.Path)
-                    return;
-                JointWrite.BeforeRecordIsDeleted = null;
-                throw new IOException("The record is held by another program.");
-            };
-            return null;
+            case Step.RecordDeletion:
+                _disk.Refuse(DiskCall.Delete, JointWrite.RecordName, times: 1, () => new IOException("The record is held by another program."));
+                return null;
+            case Step.GameMove or Step.ProfileMove:
+                _disk.Refuse(DiskCall.Move, JointWrite.DraftPath(step == Step.GameMove ? Game : Profile), lasting ? int.MaxValue : 1);
+                return _disk.Forgive;
         }
 
         var path = _folder[step switch
         {
             Step.GameDraft => JointWrite.DraftPath(Game),
             Step.ProfileDraft => JointWrite.DraftPath(Profile),
-            Step.Record => JointWrite.RecordName,
-            Step.GameMove => Game,
-            _ => Profile,
+            _ => JointWrite.RecordName,
         }];
         File.Delete(path);
         Directory.CreateDirectory(path);
-        return path;
+        return () => Directory.Delete(path);
     }
 
     private string[] Left() =>

@@ -40,6 +40,7 @@ public sealed class Encryptor(IPreferenceStore preferences, TaskScheduler? worke
     /// <summary>The pair to write with, made anew when there is no sound one. It is on the disk when this returns.</summary>
     public (byte[] Key, byte[] IV) InitKeyAndIV()
     {
+        RefuseUnreadPreferences();
         if (StoredPair() is not { } pair)
         {
             pair = GenerateKeyAndIV();
@@ -72,8 +73,19 @@ public sealed class Encryptor(IPreferenceStore preferences, TaskScheduler? worke
     public async Task<string> DecryptAsync(string text) => await Task.Factory.StartNew(
         PrepareDecryption(text), CancellationToken.None, TaskCreationOptions.HideScheduler, workers ?? TaskScheduler.Default);
 
+    /// <summary>
+    /// Where the preferences could not be read, the key is out of reach, not gone: a save is no more damaged than a new key
+    /// would be the player's.
+    /// </summary>
+    private void RefuseUnreadPreferences()
+    {
+        if (preferences.CouldNotBeRead)
+            throw new IOException("The key of the save files could not be read from the disk.");
+    }
+
     private Func<string> PrepareDecryption(string text)
     {
+        RefuseUnreadPreferences();
         var (key, iv) = StoredPair() ?? throw new CryptographicException("The key of the save files is missing.");
         return () => DecryptStringFromBytes_Aes(Convert.FromBase64String(text), key, iv);
     }

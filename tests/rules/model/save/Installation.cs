@@ -24,6 +24,9 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
     /// <summary>A file that another program holds so that it cannot be read, though it can be seen.</summary>
     public string? ReadHeld { get; set; }
 
+    /// <summary>While true, the disk would not let the preferences be read at the start.</summary>
+    public bool PreferencesUnread { get; set; }
+
     /// <summary>How many more writes, of one file or of several together, reach the disk before the game is killed.</summary>
     public int WritesLeft { get; set; } = int.MaxValue;
 
@@ -73,9 +76,11 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
 
     public void SetString(string key, string value) => Preferences[key] = value;
 
+    public bool CouldNotBeRead => PreferencesUnread;
+
     public bool Flush()
     {
-        if (Refuses == "preferences")
+        if (Refuses == "preferences" || PreferencesUnread)
             return false;
 
         _flushed = new(Preferences);

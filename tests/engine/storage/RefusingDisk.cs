@@ -1,0 +1,133 @@
+namespace Ondrel.Engine.Tests;
+
+/// <summary>The calls that the save layer makes to the disk.</summary>
+public enum DiskCall
+{
+    Create,
+    Write,
+    Flush,
+    Move,
+    Delete,
+    CreateFolder,
+    FlushFolder,
+    Look,
+    Read,
+    List,
+}
+
+/// <summary>
+/// A disk that refuses chosen calls, as a file held for a moment by another program, or a failing disk, makes it refuse
+/// them: by the call, and the end of the path that it names.
+/// </summary>
+public sealed class RefusingDisk(IDisk disk) : IDisk
+{
+    private readonly List<Refusal> _refusals = [];
+
+    /// <summary>Every call made, with its path, in order.</summary>
+    public List<(DiskCall Call, string Path)> Calls { get; } = [];
+
+    /// <summary>Refuses the next <paramref name="times"/> such calls; without a count, every one from now on.</summary>
+    public RefusingDisk Refuse(DiskCall call, string pathEnding, int times = int.MaxValue, Func<Exception>? error = null)
+    {
+        lock (_refusals)
+            _refusals.Add(new Refusal(call, pathEnding, times, error ?? (() => new IOException("Input/output error"))));
+        return this;
+    }
+
+    /// <summary>Lets every call through again.</summary>
+    public void Forgive()
+    {
+        lock (_refusals)
+            _refusals.Clear();
+    }
+
+    public IDiskFile Create(string path, bool ownerOnly = false)
+    {
+        Ask(DiskCall.Create, path);
+        return new File(this, path, disk.Create(path, ownerOnly));
+    }
+
+    public void Move(string from, string to)
+    {
+        Ask(DiskCall.Move, from);
+        disk.Move(from, to);
+    }
+
+    public void Delete(string path)
+    {
+        Ask(DiskCall.Delete, path);
+        disk.Delete(path);
+    }
+
+    public void CreateFolder(string path)
+    {
+        Ask(DiskCall.CreateFolder, path);
+        disk.CreateFolder(path);
+    }
+
+    public void FlushFolder(string path)
+    {
+        Ask(DiskCall.FlushFolder, path);
+        disk.FlushFolder(path);
+    }
+
+    public DiskEntry Look(string path)
+    {
+        Ask(DiskCall.Look, path);
+        return disk.Look(path);
+    }
+
+    public byte[] Read(string path)
+    {
+        Ask(DiskCall.Read, path);
+        return disk.Read(path);
+    }
+
+    public IReadOnlyList<string> List(string folder)
+    {
+        Ask(DiskCall.List, folder);
+        return disk.List(folder);
+    }
+
+    private void Ask(DiskCall call, string path)
+    {
+        lock (_refusals)
+        {
+            Calls.Add((call, path));
+            var refusal = _refusals.FirstOrDefault(refusal => refusal.Call == call && refusal.TimesLeft > 0
+                && path.Replace('\\', '/').EndsWith(refusal.PathEnding, StringComparison.Ordinal));
+            if (refusal is null)
+                return;
+            refusal.TimesLeft--;
+            throw refusal.Error();
+        }
+    }
+
+    private sealed class Refusal(DiskCall call, string pathEnding, int times, Func<Exception> error)
+    {
+        public DiskCall Call => call;
+
+        public string PathEnding => pathEnding;
+
+        public Func<Exception> Error => error;
+
+        public int TimesLeft { get; set; } = times;
+    }
+
+    private sealed class File(RefusingDisk owner, string path, IDiskFile file) : IDiskFile
+    {
+        public void Write(ReadOnlySpan<byte> content)
+        {
+            owner.Ask(DiskCall.Write, path);
+            file.Write(content);
+        }
+
+        public void Flush()
+        {
+            owner.Ask(DiskCall.Flush, path);
+            file.Flush();
+        }
+
+        public void Dispose() => file.Dispose();
+    }
+}
