@@ -128,8 +128,9 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         if (!lines.All(IsFileName))
             return null;
 
+        // A draft that is a folder or a link could never be moved into place as the file, nor be moved out of the folder.
         var paths = lines.Select(line => Path.Combine(_folder, line)).ToList();
-        return paths.All(IsPlainFilePlace) ? paths : null;
+        return paths.All(path => IsPlainFilePlace(path) && disk.Look(DraftPath(path)) is DiskEntry.File or DiskEntry.Missing) ? paths : null;
     }
 
     /// <summary>
@@ -154,7 +155,7 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
             && parts.All(part => part is not ("" or "." or "..") && part.IndexOfAny(invalid) < 0 && part.Trim() == part);
     }
 
-    /// <summary>Whether every folder on the way to the file is a real folder and the file is no folder nor link.</summary>
+    /// <summary>Whether every folder on the way to the file is a real folder, and the file neither a folder nor a link.</summary>
     private bool IsPlainFilePlace(string path)
     {
         for (var folder = Path.GetDirectoryName(path)!; folder.Length > _folder.Length; folder = Path.GetDirectoryName(folder)!)
@@ -163,7 +164,7 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
                 return false;
         }
 
-        return disk.Look(path) is DiskEntry.File or DiskEntry.Missing && disk.Look(DraftPath(path)) is DiskEntry.File or DiskEntry.Missing;
+        return disk.Look(path) is DiskEntry.File or DiskEntry.Missing;
     }
 
     /// <summary>Removes the drafts that no record lists, and what a kill left of other writes, never following a link.</summary>

@@ -8,8 +8,23 @@ public sealed class JointWriteTests : IDisposable
     private const string RecordDraft = JointWrite.RecordName + ".new";
 
     private readonly TemporaryFolder _folder = new();
+    private readonly TemporaryFolder _outside = new();
+    private readonly List<string> _reports = [];
 
-    public void Dispose() => _folder.Dispose();
+    public enum Moment
+    {
+        /// <summary>As the moves of a write begin.</summary>
+        Moves,
+
+        /// <summary>As the game starts after a kill during the moves.</summary>
+        Start,
+    }
+
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _outside.Dispose();
+    }
 
     /// <summary>
     /// The folder is left as a kill at some step of a joint write would leave it, then opened: it must hold every old content
@@ -54,6 +69,70 @@ public sealed class JointWriteTests : IDisposable
         Assert.Equal(["blocked", "data/gen", "data/sb"], Left());
     }
 
+    /// <summary>
+    /// A look that fails is a failure of its step, never "not there": the write stays unfinished, with its record and its
+    /// drafts, and a later start puts it in place whole.
+    /// </summary>
+    [Theory]
+    [InlineData(Moment.Moves, DiskCall.Look, "data/sb.joint")]
+    [InlineData(Moment.Start, DiskCall.Look, JointWrite.RecordName)]
+    [InlineData(Moment.Start, DiskCall.Look, "data/gen.joint")]
+    [InlineData(Moment.Start, DiskCall.Read, JointWrite.RecordName)]
+    [InlineData(Moment.Start, DiskCall.List, "data")]
+    public void A_look_that_fails_leaves_the_write_unfinished_and_never_half_done(Moment moment, DiskCall call, string path)
+    {
+        Lay(Files.Select(file => (file.Path, file.Old)));
+        var disk = new RefusingDisk(LocalDisk.Instance).Refuse(call, path, times: 1);
+        if (moment == Moment.Moves)
+        {
+            Assert.Throws<UnfinishedWriteException>(() => new JointWrite(disk, _folder.Path).Write(Contents()));
+        }
+        else
+        {
+            Lay(Files.Select(file => (JointWrite.DraftPath(file.Path), (string?)file.New)));
+            Lay([(JointWrite.RecordName, string.Join('\n', Files.Select(file => file.Path)))]);
+            Assert.ThrowsAny<IOException>(() => new JointWrite(disk, _folder.Path).Finish());
+        }
+
+        Assert.True(File.Exists(_folder[JointWrite.RecordName]) || call == DiskCall.List);
+        Assert.Contains(Files, file => Read(file.Path) != file.New || call == DiskCall.List);
+
+        Joint().Finish();
+        Assert.Equal(Files.Select(file => file.New), Files.Select(file => Read(file.Path)));
+        Assert.Equal(["data/gen", "data/sb"], Left());
+    }
+
+    /// <summary>
+    /// The game writes its record whole and flushes it before it counts, so one whose lines are not the game's is damage, not
+    /// a commit: it is kept aside, every file stays as it was, and nothing outside the folder is touched.
+    /// </summary>
+    [Theory]
+    [InlineData("data/sb\0x")]
+    [InlineData("data/sb\n\ndata/gen")]
+    [InlineData("data")]
+    [InlineData("data/../../{outside name}/x")]
+    [InlineData("{outside}/x")]
+    [InlineData("data/link/x")]
+    public void A_record_that_the_game_never_wrote_so_changes_nothing_and_is_kept_aside(string lines)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
+        Lay(Files.Select(file => (file.Path, file.Old)));
+        Lay(Files.Select(file => (JointWrite.DraftPath(file.Path), (string?)file.New)));
+        Lay([("data.joint", "a stray draft"), ("data/link.joint", "a stray draft")]);
+        File.WriteAllText(Path.Combine(_outside.Path, "x.joint"), "not the game's");
+        File.CreateSymbolicLink(_folder["data/link"], _outside.Path);
+        var record = lines.Replace("{outside}", _outside.Path).Replace("{outside name}", Path.GetFileName(_outside.Path));
+        Lay([(JointWrite.RecordName, record)]);
+
+        new JointWrite(LocalDisk.Instance, _folder.Path, _reports.Add).Finish();
+
+        Assert.Equal(Files.Select(file => file.Old), Files.Select(file => Read(file.Path)));
+        Assert.Equal(record, File.ReadAllText(DurableFile.CopyPath(_folder[JointWrite.RecordName])));
+        Assert.Contains(_reports, report => report.Contains(DurableFile.CopyPath(JointWrite.RecordName), StringComparison.Ordinal));
+        Assert.Equal(["data/gen", JointWrite.RecordName + ".unreadable"], Left());
+        Assert.Equal(["x.joint"], Directory.GetFiles(_outside.Path).Select(Path.GetFileName));
+    }
+
     private JointWrite Joint() => new(LocalDisk.Instance, _folder.Path);
 
     private static (string Path, byte[] Content)[] Contents() => [.. Files.Select(file => (file.Path, System.Text.Encoding.UTF8.GetBytes(file.New)))];
@@ -69,6 +148,7 @@ public sealed class JointWriteTests : IDisposable
 
     private string? Read(string path) => File.Exists(_folder[path]) ? File.ReadAllText(_folder[path]) : null;
 
+    /// <summary>What is in the folder, links left out.</summary>
     private string[] Left() =>
-        [.. Directory.EnumerateFiles(_folder.Path, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(_folder.Path, file).Replace('\\', '/')).Order()];
+        [.. Directory.EnumerateFiles(_folder.Path, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint }).Select(file => Path.GetRelativePath(_folder.Path, file).Replace('\\', '/')).Order()];
 }

@@ -46,6 +46,43 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains(_reports, report => report.Contains(DurableFile.CopyPath(FilePath)));
     }
 
+    /// <summary>
+    /// The file holds the key of every save: one that the disk will not let the game read is neither missing nor damaged.
+    /// A refusal that passes is asked through; one that lasts leaves the file as it is for the whole run, with no copy.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskCall.Look, 1, false)]
+    [InlineData(DiskCall.Read, 3, false)]
+    [InlineData(DiskCall.Look, int.MaxValue, true)]
+    [InlineData(DiskCall.Read, int.MaxValue, true)]
+    public void A_file_that_the_disk_will_not_let_be_read_is_never_written_over(DiskCall call, int refusals, bool outOfReach)
+    {
+        File.WriteAllText(FilePath, "{\"ek\": \"key\"}");
+        var disk = new RefusingDisk(LocalDisk.Instance).Refuse(call, Preferences.FileName, refusals, () => new UnauthorizedAccessException());
+        var preferences = new Preferences(_folder.Path, _reports.Add, new PatientDisk(disk, TimeSpan.Zero));
+        Assert.Equal((outOfReach, outOfReach ? "" : "key"), (preferences.CouldNotBeRead, preferences.GetString("ek")));
+
+        preferences.SetString("ek", "a new key");
+        Assert.Equal(!outOfReach, preferences.Save());
+        Assert.Equal(outOfReach ? "key" : "a new key", new Preferences(_folder.Path).GetString("ek"));
+        Assert.Equal([FilePath], Directory.GetFiles(_folder.Path));
+    }
+
+    [Fact]
+    public void A_folder_in_the_files_place_or_a_link_that_loops_is_out_of_reach_not_missing()
+    {
+        Directory.CreateDirectory(FilePath);
+        Assert.True(Open().CouldNotBeRead);
+
+        Directory.Delete(FilePath);
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
+        File.CreateSymbolicLink(FilePath, FilePath);
+        var preferences = Open();
+        preferences.SetInt("volume", 1);
+        Assert.Equal((true, false), (preferences.CouldNotBeRead, preferences.Save()));
+        Assert.Equal(FilePath, new FileInfo(FilePath).LinkTarget);
+    }
+
     [Fact]
     public void An_unreadable_file_is_not_replaced_while_no_copy_can_be_kept()
     {
@@ -87,5 +124,5 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(1, preferences.GetInt("round"));
     }
 
-    private Preferences Open() => new(_folder.Path, _reports.Add);
+    private Preferences Open() => new(_folder.Path, _reports.Add, new PatientDisk(LocalDisk.Instance, TimeSpan.Zero));
 }

@@ -61,6 +61,27 @@ public sealed class CampaignTests : IDisposable
         Assert.True(_game.Session.NewSession);
     }
 
+    /// <summary>
+    /// A saved game that the disk will not let the game read now is there all the same: the player is asked, and only the
+    /// player's choice of a new game may replace it.
+    /// </summary>
+    [Fact]
+    public void A_saved_campaign_game_out_of_reach_is_offered_and_continuing_it_says_so()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
+        _game.StartCampaign().ReturnToMenu();
+        var save = Path.Combine(_game.App.Folders.Data, Saves.CampaignGamePath);
+        File.Delete(save);
+        File.CreateSymbolicLink(save, save);
+        var purse = _game.Purse();
+
+        Assert.True(_game.PressCampaign().IsOpen<ContinueGameWindow>());
+        _game.Press("Continue_Game_Key").WaitForScene(MenuScene.Name);
+
+        Assert.True(_game.ShowsText("Save_Unreadable_Key"));
+        Assert.Equal((purse, save), (_game.Purse(), new FileInfo(save).LinkTarget));
+    }
+
     [Fact]
     public void Continuing_an_unreadable_sandbox_game_says_so_and_leaves_the_menu_usable()
     {

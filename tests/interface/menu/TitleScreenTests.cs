@@ -26,6 +26,31 @@ public sealed class TitleScreenTests
         Assert.True(again.Session.IsSimulating);
     }
 
+    /// <summary>
+    /// Out of reach is neither missing nor damaged: the player is told that the profile on the screen is not theirs, a new
+    /// game takes no price it could not save, and the profile's files stay as they were.
+    /// </summary>
+    [Theory]
+    [InlineData(Engine.Preferences.FileName)]
+    [InlineData(SaveSystem.Controller.GeneralPath)]
+    public void Saves_that_the_disk_will_not_let_the_game_read_are_said_to_be_out_of_reach_and_kept(string held)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
+        using var home = new TemporaryFolder();
+        using (var first = new GameDriver(dataFolder: home.Path))
+            first.Profile.SetGold(4321, autoSave: true);
+        File.Delete(home[held]);
+        File.CreateSymbolicLink(home[held], home[held]);
+        var before = Snapshot(home, held);
+
+        using var game = new GameDriver(dataFolder: home.Path);
+        Assert.True(game.ShowsText("Saves_Out_Of_Reach_Key"));
+        game.Press("Ok_Key").StartSandbox("France").Press("End_Turn_Key").Press("Yes_Key").WaitForTurn();
+        Assert.Equal(3000, game.Purse().Coins);
+        Assert.True(game.ReturnToMenu().ShowsText("Saves_Out_Of_Reach_Key"));
+        Assert.Equal(before, Snapshot(home, held));
+    }
+
     [Fact]
     public void A_poor_player_is_reminded_of_the_shop_once_a_day()
     {
@@ -52,4 +77,9 @@ public sealed class TitleScreenTests
 
         Assert.Equal("Portugal_Key", game.Profile.SelectedCountry.NameKey);
     }
+
+    /// <summary>What the profile's files and the held one hold, or where the held one leads.</summary>
+    private static string[] Snapshot(TemporaryFolder home, string held) =>
+        [.. new[] { SaveSystem.Controller.GeneralPath, SaveSystem.Controller.CountriesPath, SaveSystem.Controller.CampaignPath, held }
+            .Select(path => new FileInfo(home[path]) is { LinkTarget: { } target } ? target : Convert.ToBase64String(File.ReadAllBytes(home[path])))];
 }

@@ -39,6 +39,15 @@ public sealed class MainMenu : Screen
     public override void Show(bool instant)
     {
         base.Show(instant);
+
+        // At every arrival while it lasts: the fresh profile on the screen would otherwise be taken for the player's own.
+        if (DataController.Instance.Saves.SavesOutOfReach)
+        {
+            Windows.Instance.ShowMessage("Saves_Out_Of_Reach_Key");
+            _interface.UpdateCampaign();
+            return;
+        }
+
         CheckCampaignCompletion();
         if (new BuyReminder(App.Preferences).TakeIfDue(DataController.Instance.Player, DataController.Instance.Now))
             Windows.Instance.MiniMessageWindow.Show("You_Can_Buy_Coins_And_Lives_In_Shop_Info_Key");

@@ -31,13 +31,17 @@ public sealed class ContinueGameWindow : Window
 
     public async Task ShowCampaignGame()
     {
-        var (loaded, saved) = await Data.Saves.LoadObjectAsync<GameData>(GameMode.Campaign.SavePath);
+        var path = GameMode.Campaign.SavePath;
+        var (loaded, saved) = await Data.Saves.LoadObjectAsync<GameData>(path);
 
         // The menu stays live while the file is read: a second click may have started a game or opened a window by now.
         if (TransitionController.Instance.IsLeavingScene || Windows.Instance.AnyWindowIsActive)
             return;
 
-        if (loaded && saved.PlayerCountries is [var first, ..] && first == Data.Player.Campaign.CurrentLevel.Country.ID)
+        // A save that the disk would not let the game read now is there all the same, as the sandbox's is: only the player
+        // may choose a new game that replaces it.
+        var matches = loaded && saved.PlayerCountries is [var first, ..] && first == Data.Player.Campaign.CurrentLevel.Country.ID;
+        if (matches || (!loaded && Data.Saves.CouldNotRead(path)))
             Ask(GameMode.Campaign, GameMode.Campaign.Price.IsAffordable(Data.Player));
         else
             StartNewCampaignGame();

@@ -27,6 +27,9 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     // replace them until they have been read.
     private readonly HashSet<string> _refused = [];
 
+    // The files that were there at their last load, and that the disk would not let the game read.
+    private readonly HashSet<string> _couldNotRead = [];
+
     // Inside a joint save: what its saves will write, with the key pair of each; null outside one.
     private List<(string Path, byte[] Text, int Key)>? _gathered;
     private bool _gatheringFailed;
@@ -44,6 +47,18 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
             return true;
         }
     }
+
+    /// <summary>
+    /// Whether the last load of the file found it there and the disk would not let it be read, as when another program holds
+    /// it: it is not missing, and not damaged either, only out of reach for now.
+    /// </summary>
+    public bool CouldNotRead(string path) => _couldNotRead.Contains(path);
+
+    /// <summary>
+    /// True when the key of the saved games or a file of the profile could not be read: what the game holds in their place is
+    /// a fresh profile, not the player's, and none of it is saved.
+    /// </summary>
+    public bool SavesOutOfReach => preferences.CouldNotBeRead || _refused.Count > 0;
 
     public void DeleteFile(string path)
     {
@@ -145,6 +160,7 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
             if (!files.Exists(path))
             {
                 _refused.Remove(path);
+                _couldNotRead.Remove(path);
                 return (false, new T());
             }
 
@@ -155,11 +171,13 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
 
             _readableUnder[path] = key;
             _refused.Remove(path);
+            _couldNotRead.Remove(path);
             return (true, record);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException && reading != Reading.BeforeSave)
         {
             _readableUnder.Remove(path);
+            _couldNotRead.Add(path);
             if (reading == Reading.Guarded)
                 _refused.Add(path);
             log.Error($"{path} could not be read: {error.Message}");
@@ -168,6 +186,7 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
         catch (Exception error) when (error is not (IOException or UnauthorizedAccessException))
         {
             _readableUnder.Remove(path);
+            _couldNotRead.Remove(path);
             log.Error($"{path} is unreadable: {error.Message}");
             return (false, new T());
         }

@@ -16,6 +16,9 @@ public sealed class PlayerData
     private readonly HashSet<int> _boughtCountries = [];
     private DateTime _lastFreeLiveDate;
 
+    // The disk would not let the views' file be read: AdViews holds only what was added since, and the file what came before.
+    private bool _viewsUnread;
+
     public PlayerData(World world, Controller saves)
     {
         _world = world;
@@ -135,12 +138,31 @@ public sealed class PlayerData
             AdViews -= value;
     }
 
-    public void SaveViews() => _saves.SaveObject(new AdsData { ViewsAmount = AdViews }, Controller.AdsPath);
+    /// <summary>
+    /// Writes the views. While their file cannot be read, it is read again first, and nothing is written over it until it
+    /// has been: the count here would replace the player's with the few added since.
+    /// </summary>
+    public void SaveViews()
+    {
+        if (_viewsUnread)
+            LoadAdsData();
+        if (!_viewsUnread)
+            _saves.SaveObject(new AdsData { ViewsAmount = AdViews }, Controller.AdsPath);
+    }
 
     public void LoadAdsData()
     {
-        _saves.LoadObject(Controller.AdsPath, out AdsData ads);
-        AdViews = ads.ViewsAmount;
+        var loaded = _saves.LoadObject(Controller.AdsPath, out AdsData ads);
+        if (!loaded && _saves.CouldNotRead(Controller.AdsPath))
+        {
+            // Counted from nothing until the file can be read, and then added to what it holds.
+            AdViews = _viewsUnread ? AdViews : 0;
+            _viewsUnread = true;
+            return;
+        }
+
+        AdViews = (_viewsUnread ? AdViews : 0) + ads.ViewsAmount;
+        _viewsUnread = false;
     }
 
     /// <summary>Reads the profile, starting afresh where a file is missing or unreadable, and grants the daily life.</summary>

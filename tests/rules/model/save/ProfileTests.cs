@@ -130,6 +130,50 @@ public sealed class ProfileTests
         Assert.Equal((300, 300), ((int)player.Coins, (int)disk.LoadProfile(world: world).Coins));
     }
 
+    /// <summary>Out of reach is neither missing nor damaged: no new key, no copy kept aside, nothing written over the files.</summary>
+    [Fact]
+    public void Preferences_that_the_disk_would_not_let_be_read_leave_every_save_as_it_was()
+    {
+        var player = _disk.LoadProfile();
+        player.SetGold(700, autoSave: true);
+        var (files, key) = (new Dictionary<string, string>(_disk.Files), _disk.Preferences["ek"]);
+
+        _disk.PreferencesUnread = true;
+        var saves = _disk.Start();
+        player = new PlayerData(World, saves);
+        player.LoadData(default);
+        Assert.Equal((299, true), ((int)player.Coins, saves.SavesOutOfReach));
+        Assert.True(saves.CouldNotRead(Controller.GeneralPath));
+
+        player.AddCoins(50, autoSave: true);
+        player.AddViews(1);
+        Assert.Equal(files, _disk.Files);
+        Assert.Equal(key, _disk.Preferences["ek"]);
+
+        _disk.PreferencesUnread = false;
+        Assert.Equal(700, (int)_disk.LoadProfile().Coins);
+    }
+
+    [Fact]
+    public void Views_earned_while_their_file_cannot_be_read_are_added_to_it_once_it_can()
+    {
+        var player = _disk.LoadProfile();
+        player.AddViews(5);
+        var saved = _disk.Files[Controller.AdsPath];
+
+        _disk.ReadHeld = Controller.AdsPath;
+        player = _disk.LoadProfile();
+        player.LoadAdsData();
+        player.AddViews(2);
+        player.SpendViews(1);
+        player.SaveViews();
+        Assert.Equal((1, saved), ((int)player.AdViews, _disk.Files[Controller.AdsPath]));
+
+        _disk.ReadHeld = null;
+        player.AddViews(1);
+        Assert.Equal((7, 7), ((int)player.AdViews, ViewsOnTheDisk()));
+    }
+
     [Fact]
     public void Saved_values_that_do_not_fit_the_world_fall_back()
     {
@@ -221,5 +265,12 @@ public sealed class ProfileTests
         session.PayOnFirstSave(() => profile.SpendCoins(200, autoSave: true));
         player = profile;
         return session;
+    }
+
+    private int ViewsOnTheDisk()
+    {
+        var player = _disk.LoadProfile();
+        player.LoadAdsData();
+        return player.AdViews;
     }
 }
