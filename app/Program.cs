@@ -1,4 +1,4 @@
 using Ondrel;
 using Ondrel.Desktop;
 
-return DesktopHost.Run("Ondrel", GameApp.Start);
+return DesktopHost.Run("Ondrel", GameApp.Start, inUse: GameApp.AlreadyRunning);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime;
 
 namespace Ondrel.Desktop;
@@ -15,12 +16,28 @@ public sealed class DesktopHost
 
     /// <param name="start">Registers the scenes and starts the application.</param>
     /// <param name="folders">Where it keeps its files, if not among the user's own.</param>
-    public static int Run(string title, Action<Application> start, UserFolders? folders = null)
+    /// <param name="inUse">
+    /// What a second start on the same data folder tells the player before it leaves, from the assets and in the system's
+    /// language, since the player's own choice is in the folder that it must not read.
+    /// </param>
+    public static int Run(
+        string title, Action<Application> start, UserFolders? folders = null, Func<AssetFolder, CultureInfo, string>? inUse = null)
     {
         var host = new DesktopHost(title);
         try
         {
-            host.Run(start, folders ?? UserFolders.OfCurrentUser());
+            folders ??= UserFolders.OfCurrentUser();
+
+            // Before anything of the folder is read or written, so that a second copy leaves it exactly as it found it.
+            using var folderLock = FolderLock.Take(folders.Data);
+            if (folderLock.IsHeldElsewhere)
+            {
+                var message = inUse?.Invoke(AssetFolder.Find(), new DesktopDevice().Language);
+                host.Refuse(message ?? $"It is running already on {folders.Data}");
+                return 1;
+            }
+
+            host.Run(start, folders, folderLock.Failure);
             return 0;
         }
         catch (Exception error) when (error is DesktopException or AssetException)
@@ -51,7 +68,7 @@ public sealed class DesktopHost
         }
     }
 
-    private void Run(Action<Application> start, UserFolders folders)
+    private void Run(Action<Application> start, UserFolders folders, Exception? lockFailure)
     {
         NativeHeap.ReturnLargeBlocks();
         using var signals = new QuitSignals();
@@ -67,6 +84,11 @@ public sealed class DesktopHost
         journal.Written += NameBrokenAsset;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
             journal.Write(new LogEntry(LogLevel.Exception, "The game crashed.", crash.ExceptionObject as Exception));
+
+        // A folder that cannot hold the lock may still take the saves, or each save says why not, so the game is played all
+        // the same: what it cannot do then is keep a second copy off the folder.
+        if (lockFailure is not null)
+            journal.Write(new LogEntry(LogLevel.Warning, $"The data folder is not locked against another copy: {lockFailure.Message}"));
 
         using var app = new Application(new Machine(assets, folders, device, sound), journal);
         window.Measure(app.Screen);
@@ -108,9 +130,21 @@ public sealed class DesktopHost
             Console.Error.WriteLine($"{_title}: {message}");
     }
 
-    private unsafe void ShowWhereThereIsNoConsole(string message)
+    private void ShowWhereThereIsNoConsole(string message)
     {
         if (!OperatingSystem.IsLinux())
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, _title, message, null);
+            Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, message);
     }
+
+    /// <summary>
+    /// Says why the game leaves, in a box on every system: a copy started from an icon has no console, on Linux too. The
+    /// box needs no window of the game's, nor SDL started, and the game waits until the player has read it.
+    /// </summary>
+    private void Refuse(string message)
+    {
+        Complain(message);
+        Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, message);
+    }
+
+    private unsafe void Show(SDL_MessageBoxFlags kind, string message) => SDL_ShowSimpleMessageBox(kind, _title, message, null);
 }

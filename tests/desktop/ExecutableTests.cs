@@ -69,6 +69,37 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal((1, "", "Ondrel: There is no display to open a window on.\n"), game.WaitForExit());
     }
 
+    [Fact]
+    public void A_second_copy_on_the_same_saves_says_so_in_a_box_and_leaves_every_file_as_it_was()
+    {
+        using var display = new VirtualDisplay();
+        var folder = Path.Combine(_home.Path, "Ondrel");
+        Directory.CreateDirectory(Path.Combine(folder, "data"));
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), "the first copy's");
+        File.WriteAllText(Path.Combine(folder, Saves.GeneralPath), "the first copy's");
+        File.WriteAllText(Path.Combine(folder, Saves.GeneralPath + ".joint"), "a draft of the first copy's save");
+
+        // The lock that the first copy holds for its whole run.
+        using var first = FolderLock.Take(folder);
+        Assert.True(first.IsHeld);
+        var before = Files(folder);
+        using (var second = new RunningProgram(Game, _home.Path, display))
+        {
+            // The box names itself in a way that a search by name does not read, so each window on the screen is asked.
+            string? box = null;
+            second.WaitUntil(
+                () => (box = display.Xdotool("search", "--onlyvisible", "--class", "").Split('\n')
+                    .FirstOrDefault(window => display.Xdotool("getwindowname", window) == "Ondrel")) is not null,
+                "its message box");
+            display.Xdotool("windowfocus", "--sync", box!);
+            display.Xdotool("key", "Return");
+
+            Assert.Equal((1, "", "Ondrel: The game is running already. Switch to its window, or close it before you start it again.\n"), second.WaitForExit());
+        }
+
+        Assert.Equal(before, Files(folder));
+    }
+
     /// <summary>As a player on Windows does, which Wine hands to the game as the window's wish to close.</summary>
     private static (int ExitCode, string Output, string Errors) Close(WindowDriver window, RunningProgram game)
     {
@@ -76,4 +107,9 @@ public sealed class ExecutableTests : IDisposable
         var (exitCode, output, errors) = game.WaitForExit();
         return (exitCode, output, Wine.GamesOwn(errors));
     }
+
+    /// <summary>Every file in the folder with the time it was last written and its content, but for the lock's, which is held.</summary>
+    private static string Files(string folder) => string.Join('\n', Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+        .Select(path => (Name: Path.GetRelativePath(folder, path), Path: path))
+        .Select(file => $"{file.Name} {File.GetLastWriteTimeUtc(file.Path):O} {(file.Name == FolderLock.FileName ? "" : File.ReadAllText(file.Path))}"));
 }

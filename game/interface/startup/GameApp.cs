@@ -1,3 +1,4 @@
+using System.Globalization;
 using Interface;
 using Ondrel.Cartography;
 using Ondrel.Data;
@@ -29,6 +30,10 @@ public static class GameApp
         QORStartup.Install(app, typeof(GameApp).Assembly);
         app.Start(SceneLoaderBase.zero_scene);
     }
+
+    /// <summary>What a second start on the same saves tells the player, in the language that the system speaks.</summary>
+    public static string AlreadyRunning(AssetFolder assets, CultureInfo system) =>
+        Texts.TranslateForSystem(assets, system, "Already_Running_Key");
 
     private static World LoadWorld(AssetFolder assets)
     {

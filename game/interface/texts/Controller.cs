@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ondrel;
 
 namespace Localization;
@@ -10,13 +11,15 @@ public sealed class Controller(IReadOnlyList<LanguageInfo> languages) : Persiste
     private const string LanguagePreference = "SelectedLanguage";
     private const string Russian = "ru";
 
+    private static readonly LanguageInfo[] Offered = [new(0, "en", 0, "English_Key"), new(1, Russian, 1, "Russian_Key")];
+
     private readonly IReadOnlyList<LanguageInfo> _languages = languages;
     private LanguageInfo? _language;
     private TextTable? _table;
     private Action? _languageChanged;
 
     public Controller()
-        : this([new(0, "en", 0, "English_Key"), new(1, Russian, 1, "Russian_Key")])
+        : this(Offered)
     {
     }
 
@@ -35,6 +38,13 @@ public sealed class Controller(IReadOnlyList<LanguageInfo> languages) : Persiste
     public static string GetTranslate(string key) => Application.Current.Find<Controller>()?._table is { } table
         ? table.Translate(key, Serving(Language.SystemLocale).LocalizationKeyId)
         : key;
+
+    /// <summary>
+    /// A text in the language that a first start takes from the system's, read from the assets without an application: for
+    /// what the game says when it will not start, before it may read the player's own choice.
+    /// </summary>
+    public static string TranslateForSystem(AssetFolder assets, CultureInfo system, string key) =>
+        assets.Load(TableAsset, TextTable.Read).Translate(key, StartLanguage(Offered, system).LocalizationKeyId);
 
     public static void SetLanguage(string language) => SetLanguage(Serving(language));
 
@@ -57,7 +67,7 @@ public sealed class Controller(IReadOnlyList<LanguageInfo> languages) : Persiste
         _table = App.Assets.Load(TableAsset, TextTable.Read);
     }
 
-    public void NewStartLanguage() => SetLanguage(_languages[App.Device.Language.TwoLetterISOLanguageName == Russian ? 1 : 0].SystemLocale);
+    public void NewStartLanguage() => SetLanguage(StartLanguage(_languages, App.Device.Language).SystemLocale);
 
     protected override void SetUp()
     {
@@ -65,6 +75,9 @@ public sealed class Controller(IReadOnlyList<LanguageInfo> languages) : Persiste
         LoadLocalization();
         FrameworkLanguage.FollowGame();
     }
+
+    private static LanguageInfo StartLanguage(IReadOnlyList<LanguageInfo> languages, CultureInfo system) =>
+        languages[system.TwoLetterISOLanguageName == Russian ? 1 : 0];
 
     private static LanguageInfo Serving(string code) => Languages.FirstOrDefault(language => language.IsTargetLocalization(code))
         ?? throw new InvalidOperationException($"There is no target localization for {code}");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
@@ -40,6 +41,17 @@ public sealed partial class LocalizationTests
         game.Press(Key.Escape);
 
         Assert.Contains(game.Settle().Texts(), text => text.StartsWith(question, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("ru-RU", "Игра уже запущена.")]
+    [InlineData("uk", "The game is running already.")]
+    [InlineData("", "The game is running already.")]
+    public void A_second_start_speaks_the_systems_language_with_no_application_to_ask(string system, string sentence)
+    {
+        var message = GameApp.AlreadyRunning(AssetFolder.Find(), CultureInfo.GetCultureInfo(system));
+
+        Assert.StartsWith(sentence, message, StringComparison.Ordinal);
     }
 
     [Fact]
