@@ -30,8 +30,11 @@ public sealed class DiskFiles : IFileStore
         }
     }
 
-    /// <summary>Only a file that is not there is missing: one that the disk will not let the game look at is a failure.</summary>
-    public bool Exists(string path) => _disk.Look(Settled(path)) is DiskEntry.File or DiskEntry.Link;
+    /// <summary>
+    /// Only a file that is not there is missing: one that the disk will not let the game look at is a failure, and a folder
+    /// in its place is there, and fails to be read.
+    /// </summary>
+    public bool Exists(string path) => _disk.Look(Settled(path)) != DiskEntry.Missing;
 
     public string Read(string path) => Encoding.UTF8.GetString(_disk.Read(Settled(path)));
 

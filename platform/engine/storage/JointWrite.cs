@@ -76,10 +76,13 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         try
         {
             // A folder in its place is no record, and lets no write lay one.
-            if (disk.Look(Record) is DiskEntry.Missing or DiskEntry.Folder)
+            var record = disk.Look(Record);
+            if (record is DiskEntry.Missing or DiskEntry.Folder)
                 return;
 
-            if (Listed() is { } paths)
+            if (record == DiskEntry.Link)
+                DropLink();
+            else if (Listed() is { } paths)
                 Complete(paths);
             else
                 SetAside();
@@ -146,6 +149,18 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         Sweep(_folder);
     }
 
+    /// <summary>
+    /// The game never lays its record as a link, and one that leads nowhere could never be read: the link itself goes, and
+    /// what it leads to stays as it is, as does every file of the folder.
+    /// </summary>
+    private void DropLink()
+    {
+        disk.Delete(Record);
+        disk.FlushFolder(_folder);
+        report?.Invoke($"{Record} is a link, not a record of a save, so every file stays as it was; the link is removed.");
+        Sweep(_folder);
+    }
+
     /// <summary>Whether a line of a record names a file inside the folder, as the game writes them.</summary>
     private static bool IsFileName(string line)
     {
@@ -186,6 +201,8 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         if (!IsPlainFilePlace(path))
             throw new IOException($"{path} is not a file in a folder of the game's own.");
 
+        // A draft left by a kill is replaced, not written through: it may be a link that leads out of the folder.
+        disk.Delete(DraftPath(path));
         using var file = disk.Create(DraftPath(path));
         file.Write(content);
         file.Flush();

@@ -160,7 +160,10 @@ public sealed class Preferences
         return !_copyIsOwed;
     }
 
-    /// <summary>Whether the file is there. One that cannot be looked at is written again: it holds what was read from it.</summary>
+    /// <summary>
+    /// Whether the file is there. One that cannot be looked at is not missing, and nothing is written over it: it was read,
+    /// and nothing has changed since.
+    /// </summary>
     private bool IsOnTheDisk()
     {
         try
@@ -169,7 +172,7 @@ public sealed class Preferences
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
-            return false;
+            return true;
         }
     }
 

@@ -133,6 +133,34 @@ public sealed class JointWriteTests : IDisposable
         Assert.Equal(["x.joint"], Directory.GetFiles(_outside.Path).Select(Path.GetFileName));
     }
 
+    /// <summary>
+    /// The game makes no links: one in the place of its record or of a draft goes, the link itself and never what it leads to,
+    /// and the saves go on.
+    /// </summary>
+    [Theory]
+    [InlineData(JointWrite.RecordName, "{outside}/nothing")]
+    [InlineData(JointWrite.RecordName, "{folder}/" + JointWrite.RecordName)]
+    [InlineData(JointWrite.RecordName, "{outside}/record")]
+    [InlineData("data/gen.joint", "{outside}/record")]
+    public void A_link_in_the_place_of_the_record_or_a_draft_is_removed_and_never_followed(string place, string target)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
+        Lay(Files.Select(file => (file.Path, file.Old)));
+        var record = Path.Combine(_outside.Path, "record");
+        File.WriteAllText(record, string.Join('\n', Files.Select(file => file.Path)));
+        File.CreateSymbolicLink(_folder[place], target.Replace("{outside}", _outside.Path).Replace("{folder}", _folder.Path));
+
+        new JointWrite(LocalDisk.Instance, _folder.Path, _reports.Add).Finish();
+        Assert.Equal(Files.Select(file => file.Old), Files.Select(file => Read(file.Path)));
+        Joint().Write(Contents());
+
+        Assert.Equal(Files.Select(file => file.New), Files.Select(file => Read(file.Path)));
+        Assert.All(Files, file => Assert.Null(new FileInfo(_folder[file.Path]).LinkTarget));
+        Assert.Equal(["data/gen", "data/sb"], Left());
+        Assert.Equal(["record"], Directory.GetFileSystemEntries(_outside.Path).Select(Path.GetFileName));
+        Assert.Equal(string.Join('\n', Files.Select(file => file.Path)), File.ReadAllText(record));
+    }
+
     private JointWrite Joint() => new(LocalDisk.Instance, _folder.Path);
 
     private static (string Path, byte[] Content)[] Contents() => [.. Files.Select(file => (file.Path, System.Text.Encoding.UTF8.GetBytes(file.New)))];

@@ -69,6 +69,18 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_look_that_fails_as_nothing_new_is_saved_writes_nothing()
+    {
+        File.WriteAllText(FilePath, "{\"ek\": \"key\"}");
+        var disk = new RefusingDisk(LocalDisk.Instance);
+        var preferences = new Preferences(_folder.Path, _reports.Add, disk);
+        disk.Refuse(DiskCall.Look, Preferences.FileName);
+
+        Assert.True(preferences.Save());
+        Assert.DoesNotContain(disk.Calls, call => call.Call is DiskCall.Create or DiskCall.Move);
+    }
+
+    [Fact]
     public void A_folder_in_the_files_place_or_a_link_that_loops_is_out_of_reach_not_missing()
     {
         Directory.CreateDirectory(FilePath);

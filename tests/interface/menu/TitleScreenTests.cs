@@ -31,16 +31,20 @@ public sealed class TitleScreenTests
     /// game takes no price it could not save, and the profile's files stay as they were.
     /// </summary>
     [Theory]
-    [InlineData(Engine.Preferences.FileName)]
-    [InlineData(SaveSystem.Controller.GeneralPath)]
-    public void Saves_that_the_disk_will_not_let_the_game_read_are_said_to_be_out_of_reach_and_kept(string held)
+    [InlineData(Engine.Preferences.FileName, false)]
+    [InlineData(SaveSystem.Controller.GeneralPath, false)]
+    [InlineData(SaveSystem.Controller.GeneralPath, true)]
+    public void Saves_that_the_disk_will_not_let_the_game_read_are_said_to_be_out_of_reach_and_kept(string held, bool folder)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
         using var home = new TemporaryFolder();
         using (var first = new GameDriver(dataFolder: home.Path))
             first.Profile.SetGold(4321, autoSave: true);
         File.Delete(home[held]);
-        File.CreateSymbolicLink(home[held], home[held]);
+        if (folder)
+            Directory.CreateDirectory(home[held]);
+        else
+            File.CreateSymbolicLink(home[held], home[held]);
         var before = Snapshot(home, held);
 
         using var game = new GameDriver(dataFolder: home.Path);
@@ -81,5 +85,6 @@ public sealed class TitleScreenTests
     /// <summary>What the profile's files and the held one hold, or where the held one leads.</summary>
     private static string[] Snapshot(TemporaryFolder home, string held) =>
         [.. new[] { SaveSystem.Controller.GeneralPath, SaveSystem.Controller.CountriesPath, SaveSystem.Controller.CampaignPath, held }
-            .Select(path => new FileInfo(home[path]) is { LinkTarget: { } target } ? target : Convert.ToBase64String(File.ReadAllBytes(home[path])))];
+            .Select(path => Directory.Exists(home[path]) ? "a folder"
+                : new FileInfo(home[path]) is { LinkTarget: { } target } ? target : Convert.ToBase64String(File.ReadAllBytes(home[path])))];
 }

@@ -19,6 +19,9 @@ public sealed class PlayerData
     // The disk would not let the views' file be read: AdViews holds only what was added since, and the file what came before.
     private bool _viewsUnread;
 
+    // The views added while their file could not be read are counted with it here, and not yet written to it.
+    private bool _viewsOwed;
+
     public PlayerData(World world, Controller saves)
     {
         _world = world;
@@ -146,12 +149,19 @@ public sealed class PlayerData
     {
         if (_viewsUnread)
             LoadAdsData();
-        if (!_viewsUnread)
-            _saves.SaveObject(new AdsData { ViewsAmount = AdViews }, Controller.AdsPath);
+        else if (_saves.SaveObject(new AdsData { ViewsAmount = AdViews }, Controller.AdsPath))
+            _viewsOwed = false;
     }
 
     public void LoadAdsData()
     {
+        // The count here is the file's and more: reading the file again would drop what was added to it.
+        if (_viewsOwed)
+        {
+            SaveViews();
+            return;
+        }
+
         var loaded = _saves.LoadObject(Controller.AdsPath, out AdsData ads);
         if (!loaded && _saves.CouldNotRead(Controller.AdsPath))
         {
@@ -162,7 +172,10 @@ public sealed class PlayerData
         }
 
         AdViews = (_viewsUnread ? AdViews : 0) + ads.ViewsAmount;
+        _viewsOwed = _viewsUnread;
         _viewsUnread = false;
+        if (_viewsOwed)
+            SaveViews();
     }
 
     /// <summary>Reads the profile, starting afresh where a file is missing or unreadable, and grants the daily life.</summary>

@@ -169,7 +169,11 @@ public sealed class ProfileTests
         player.SaveViews();
         Assert.Equal((1, saved), ((int)player.AdViews, _disk.Files[Controller.AdsPath]));
 
+        // A game scene reads the views as it starts, here before anything else saves them.
         _disk.ReadHeld = null;
+        player.LoadAdsData();
+        Assert.Equal((6, 6), ((int)player.AdViews, ViewsOnTheDisk()));
+        player.LoadAdsData();
         player.AddViews(1);
         Assert.Equal((7, 7), ((int)player.AdViews, ViewsOnTheDisk()));
     }
