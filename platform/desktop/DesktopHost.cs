@@ -17,11 +17,14 @@ public sealed class DesktopHost
     /// <param name="start">Registers the scenes and starts the application.</param>
     /// <param name="folders">Where it keeps its files, if not among the user's own.</param>
     /// <param name="inUse">
-    /// What a second start on the same data folder tells the player before it leaves, from the assets and in the system's
-    /// language, since the player's own choice is in the folder that it must not read.
+    /// What a second start on the same data folder tells the player before it leaves, and the word on the button that lets it
+    /// go, from the assets and in the system's language, since the player's own choice is in the folder that it must not read.
     /// </param>
     public static int Run(
-        string title, Action<Application> start, UserFolders? folders = null, Func<AssetFolder, CultureInfo, string>? inUse = null)
+        string title,
+        Action<Application> start,
+        UserFolders? folders = null,
+        Func<AssetFolder, CultureInfo, (string Message, string Dismiss)>? inUse = null)
     {
         var host = new DesktopHost(title);
         try
@@ -32,8 +35,10 @@ public sealed class DesktopHost
             using var folderLock = FolderLock.Take(folders.Data);
             if (folderLock.IsHeldElsewhere)
             {
-                var message = inUse?.Invoke(AssetFolder.Find(), new DesktopDevice().Language);
-                host.Refuse(message ?? $"It is running already on {folders.Data}");
+                var device = new DesktopDevice();
+                var assets = AssetFolder.Find();
+                var (message, dismiss) = inUse?.Invoke(assets, device.Language) ?? ($"It is running already on {folders.Data}", "OK");
+                host.Refuse(message, dismiss, assets, device);
                 return 1;
             }
 
@@ -137,13 +142,25 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// Says why the game leaves, in a box on every system: a copy started from an icon has no console, on Linux too. The
-    /// box needs no window of the game's, nor SDL started, and the game waits until the player has read it.
+    /// Says why the game leaves, in a box on every system, since a copy started from an icon has no console, on Linux too,
+    /// and waits until the player has read it. Where there is no display, the console has said it.
     /// </summary>
-    private void Refuse(string message)
+    private void Refuse(string message, string dismiss, AssetFolder assets, Device device)
     {
         Complain(message);
-        Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, message);
+        if (!OperatingSystem.IsLinux())
+        {
+            Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, message);
+            return;
+        }
+
+        try
+        {
+            RefusalBox.Show(_title, message, dismiss, assets, device);
+        }
+        catch (DesktopException)
+        {
+        }
     }
 
     private unsafe void Show(SDL_MessageBoxFlags kind, string message) => SDL_ShowSimpleMessageBox(kind, _title, message, null);

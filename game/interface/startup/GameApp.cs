@@ -32,8 +32,8 @@ public static class GameApp
     }
 
     /// <summary>What a second start on the same saves tells the player, in the language that the system speaks.</summary>
-    public static string AlreadyRunning(AssetFolder assets, CultureInfo system) =>
-        Texts.TranslateForSystem(assets, system, "Already_Running_Key");
+    public static (string Message, string Dismiss) AlreadyRunning(AssetFolder assets, CultureInfo system) =>
+        (Texts.TranslateForSystem(assets, system, "Already_Running_Key"), Texts.TranslateForSystem(assets, system, "Ok_Key"));
 
     private static World LoadWorld(AssetFolder assets)
     {
