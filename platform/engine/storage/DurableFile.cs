@@ -39,16 +39,9 @@ public static class DurableFile
         CreateFolder(disk, FolderOf(path));
         var draft = path + DraftEnding;
 
-        // A draft left by a kill would keep its old permissions if it were reused.
-        disk.Delete(draft);
         try
         {
-            using (var file = disk.Create(draft, ownerOnly))
-            {
-                file.Write(content);
-                file.Flush();
-            }
-
+            WriteDraft(disk, draft, content, ownerOnly);
             disk.Move(draft, path);
         }
         catch (Exception error) when (IsFailure(error))
@@ -56,6 +49,18 @@ public static class DurableFile
             Forget(disk, draft);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Writes a draft whole and flushes it to the disk, in place of anything that a kill left there. What was left is removed
+    /// first, never reused: a file would keep its old permissions, and a link would be written through, out of the folder.
+    /// </summary>
+    internal static void WriteDraft(IDisk disk, string draft, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    {
+        disk.Delete(draft);
+        using var file = disk.Create(draft, ownerOnly);
+        file.Write(content);
+        file.Flush();
     }
 
     /// <summary>Creates the folder and any that it is in, each new one flushed into the folder that holds it.</summary>

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Ondrel.Engine;
@@ -7,8 +8,8 @@ namespace Ondrel.Engine;
 /// run on the folder, they are all old or all new.
 /// </summary>
 /// <remarks>
-/// Each new content is first flushed beside its file as a draft. Then one record listing the files is written whole,
-/// and that write is the moment of commit: from then on the write has happened, and it only goes forward. Then the drafts
+/// Each new content is first flushed beside its file as a draft. Then one record listing the files is written whole, sealed
+/// with their number and a checksum, and that write is the moment of commit: from then on the write has happened, and it only goes forward. Then the drafts
 /// are moved over their files, and the record is deleted. Each of these steps reaches the disk before the next one begins,
 /// on Linux and macOS with its folder. Nothing here leaves the folder or follows a link out of it.
 /// </remarks>
@@ -18,8 +19,18 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     // Neither a save nor anything that DurableFile leaves beside one ends so.
     private const string DraftEnding = ".joint";
 
-    /// <summary>The commit record, in the folder itself. It lists the files, one a line, as their paths inside the folder.</summary>
+    /// <summary>
+    /// The commit record, in the folder itself. It lists the files, one a line, as their paths inside the folder, and ends
+    /// with its seal.
+    /// </summary>
     public const string RecordName = "joint.commit";
+
+    // The longest name that the file systems of the game's systems hold, in UTF-8 bytes on Linux and macOS and in UTF-16
+    // units on Windows; a file's name must leave room for its draft's ending.
+    private const int LongestName = 255;
+
+    // Never read as text where the bytes are not what UTF-8 writes.
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly string _folder = Path.GetFullPath(folder);
 
@@ -29,6 +40,17 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     public static string DraftPath(string path) => path + DraftEnding;
 
     /// <summary>
+    /// What the record of a write of these files holds: a line for each, then a seal of their number and the SHA-256 of the
+    /// lines before it. A record cut short, altered, or laid by an earlier version of the game that had no seal, is known
+    /// for what it is, and no commit.
+    /// </summary>
+    public static byte[] RecordOf(IEnumerable<string> paths)
+    {
+        var lines = Encoding.UTF8.GetBytes(string.Concat(paths.Select(path => path + '\n')));
+        return [.. lines, .. Encoding.UTF8.GetBytes(Seal(lines))];
+    }
+
+    /// <summary>
     /// Writes the files, by their paths inside the folder, after putting in place any earlier write that was committed. A
     /// failure before the commit is thrown and leaves every file as it was. One after it is thrown as an
     /// <see cref="UnfinishedWriteException"/>: the write has happened, and the next <see cref="Settle"/> puts it in place.
@@ -36,10 +58,14 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     public void Write(IReadOnlyList<(string Path, byte[] Content)> files)
     {
         if (files.FirstOrDefault(file => !IsFileName(file.Path)) is { Path: { } odd })
-            throw new ArgumentException($"{odd} is not the path of a file inside the folder.", nameof(files));
+            throw new ArgumentException($"{odd} is not the path of a file inside the folder that a save may write.", nameof(files));
+        if (files.Count == 0 || files.DistinctBy(file => file.Path).Count() < files.Count)
+            throw new ArgumentException("A write takes one or more files, each once.", nameof(files));
 
         // The earlier write first: this one must neither be overtaken by it nor put its own record over that one's. Then the
-        // earlier record's deletion is made sure of, so that no power cut brings that record back over this write's drafts.
+        // folder is flushed, though a settled write flushed it already: the record may have been deleted by a run that was
+        // killed before its flush, and a power cut would then bring that record back over this write's drafts, and put
+        // them in place with it.
         Settle();
         disk.FlushFolder(_folder);
 
@@ -49,8 +75,11 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         {
             foreach (var (path, content) in paths.Zip(files.Select(file => file.Content)))
                 WriteDraft(path, content);
+
+            // Each draft flushed its content, not its name: the record must not reach the disk before the names of the
+            // drafts that it lists, or a power cut leaves it listing drafts that are not there, and so moved.
             FlushFolders(paths);
-            DurableFile.Replace(disk, Record, Encoding.UTF8.GetBytes(string.Join('\n', files.Select(file => file.Path))));
+            DurableFile.Replace(disk, Record, RecordOf(files.Select(file => file.Path)));
             committed = true;
             Complete(paths);
         }
@@ -86,6 +115,11 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
                 Complete(paths);
             else
                 SetAside();
+        }
+        catch (PathTooLongException)
+        {
+            // A name too long for the disk is no refusal that asking again could pass: the game never lists one.
+            SetAside();
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
@@ -127,8 +161,7 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     /// <summary>The files of the record, or null when it is not one that the game wrote.</summary>
     private List<string>? Listed()
     {
-        var lines = Encoding.UTF8.GetString(disk.Read(Record)).Split('\n');
-        if (!lines.All(IsFileName))
+        if (Lines(disk.Read(Record)) is not { } lines)
             return null;
 
         // A draft that is a folder or a link could never be moved into place as the file, nor be moved out of the folder.
@@ -161,14 +194,48 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         Sweep(_folder);
     }
 
-    /// <summary>Whether a line of a record names a file inside the folder, as the game writes them.</summary>
+    /// <summary>The seal of a record's lines: their number and their checksum, as its last line.</summary>
+    private static string Seal(ReadOnlySpan<byte> lines) => $"{lines.Count((byte)'\n')} {Convert.ToHexStringLower(SHA256.HashData(lines))}";
+
+    /// <summary>
+    /// The lines of a record whose seal holds, each a file that a save may write, each once: null for any other, a record
+    /// of an earlier version of the game among them.
+    /// </summary>
+    private static string[]? Lines(byte[] record)
+    {
+        var end = Array.LastIndexOf(record, (byte)'\n') + 1;
+        try
+        {
+            if (end == 0 || Strict.GetString(record, end, record.Length - end) != Seal(record.AsSpan(0, end)))
+                return null;
+            var lines = Strict.GetString(record, 0, end - 1).Split('\n');
+            return lines.All(IsFileName) && lines.Distinct().Count() == lines.Length ? lines : null;
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Whether a path names a file inside the folder that a save may write, as the game writes them: no draft, copy, record
+    /// or lock of its own, and no name too long for the disk to hold beside its draft.
+    /// </summary>
     private static bool IsFileName(string line)
     {
         var parts = line.Split('/');
         var invalid = Path.GetInvalidFileNameChars();
-        return line.Length > 0 && !Path.IsPathRooted(line)
-            && parts.All(part => part is not ("" or "." or "..") && part.IndexOfAny(invalid) < 0 && part.Trim() == part);
+        return line.Length > 0 && !Path.IsPathRooted(line) && !IsOwn(line)
+            && parts.All(part => part is not ("" or "." or "..") && part.IndexOfAny(invalid) < 0 && part.Trim() == part && Length(part + DraftEnding) <= LongestName);
     }
+
+    /// <summary>Whether a path names one of the files that the save layer keeps for itself, never one that a save writes.</summary>
+    private static bool IsOwn(string line) =>
+        line is RecordName or FolderLock.FileName or Preferences.FileName
+        || line.StartsWith(RecordName + '.', StringComparison.Ordinal)
+        || new[] { DraftEnding, DurableFile.DraftEnding, DurableFile.CopyPath("") }.Any(ending => line.EndsWith(ending, StringComparison.Ordinal));
+
+    private static int Length(string name) => OperatingSystem.IsWindows() ? name.Length : Encoding.UTF8.GetByteCount(name);
 
     /// <summary>Whether every folder on the way to the file is a real folder, and the file neither a folder nor a link.</summary>
     private bool IsPlainFilePlace(string path)
@@ -200,12 +267,7 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         DurableFile.CreateFolder(disk, Path.GetDirectoryName(path)!);
         if (!IsPlainFilePlace(path))
             throw new IOException($"{path} is not a file in a folder of the game's own.");
-
-        // A draft left by a kill is replaced, not written through: it may be a link that leads out of the folder.
-        disk.Delete(DraftPath(path));
-        using var file = disk.Create(DraftPath(path));
-        file.Write(content);
-        file.Flush();
+        DurableFile.WriteDraft(disk, DraftPath(path), content);
     }
 
     private void FlushFolders(IEnumerable<string> paths)

@@ -42,9 +42,9 @@ public sealed class JointWriteTests : IDisposable
         Lay(Files.Select(file => (file.Path, file.Old)));
         Lay(Files.Take(drafts).Select(file => (JointWrite.DraftPath(file.Path), (string?)file.New)));
         if (recordDraft)
-            Lay([(RecordDraft, string.Join('\n', Files.Select(file => file.Path)))]);
+            Lay([(RecordDraft, Record())]);
         if (record)
-            Lay([(JointWrite.RecordName, string.Join('\n', Files.Select(file => file.Path)))]);
+            Lay([(JointWrite.RecordName, Record())]);
         foreach (var (path, _, _) in Files.Take(moved))
             File.Move(_folder[JointWrite.DraftPath(path)], _folder[path], overwrite: true);
 
@@ -90,7 +90,7 @@ public sealed class JointWriteTests : IDisposable
         else
         {
             Lay(Files.Select(file => (JointWrite.DraftPath(file.Path), (string?)file.New)));
-            Lay([(JointWrite.RecordName, string.Join('\n', Files.Select(file => file.Path)))]);
+            Lay([(JointWrite.RecordName, Record())]);
             Assert.ThrowsAny<IOException>(() => new JointWrite(disk, _folder.Path).Finish());
         }
 
@@ -103,17 +103,33 @@ public sealed class JointWriteTests : IDisposable
     }
 
     /// <summary>
-    /// The game writes its record whole and flushes it before it counts, so one whose lines are not the game's is damage, not
-    /// a commit: it is kept aside, every file stays as it was, and nothing outside the folder is touched.
+    /// The game writes its record whole, sealed, and flushes it before it counts, so one whose seal does not hold, or whose
+    /// lines are not the game's, is damage, not a commit: it is kept aside, every file stays as it was, and nothing outside
+    /// the folder is touched. The sealed cases stand for a record that the seal cannot tell from the game's.
     /// </summary>
     [Theory]
-    [InlineData("data/sb\0x")]
-    [InlineData("data/sb\n\ndata/gen")]
-    [InlineData("data")]
-    [InlineData("data/../../{outside name}/x")]
-    [InlineData("{outside}/x")]
-    [InlineData("data/link/x")]
-    public void A_record_that_the_game_never_wrote_so_changes_nothing_and_is_kept_aside(string lines)
+    [InlineData("\uFEFF{record}")] // a mark of its encoding before its first line
+    [InlineData("{record}x")]
+    [InlineData("{cut}")] // cut inside its seal
+    [InlineData("data/sb\ndata/g")] // cut inside a line, so with no seal
+    [InlineData("{lost}")] // a line lost
+    [InlineData("data/sb\ndata/gen")] // laid by the version before the seal
+    [InlineData("data/sb\ndata/gen\n2 " + "0000000000000000000000000000000000000000000000000000000000000000")]
+    [InlineData("data/sb\0x", true)]
+    [InlineData("data/sb\n\ndata/gen", true)]
+    [InlineData("data/sb\ndata/sb", true)]
+    [InlineData("data", true)]
+    [InlineData("data/../../{outside name}/x", true)]
+    [InlineData("{outside}/x", true)]
+    [InlineData("data/link/x", true)]
+    [InlineData("data/sb\ndata/gen.joint", true)]
+    [InlineData("data/gen.new", true)]
+    [InlineData(JointWrite.RecordName, true)]
+    [InlineData(FolderLock.FileName, true)]
+    [InlineData(Preferences.FileName, true)]
+    [InlineData("data/{long}", true)]
+    [InlineData("data/{deep}", true)] // each name short enough, the whole too long for the disk
+    public void A_record_that_the_game_never_wrote_so_changes_nothing_and_is_kept_aside(string lines, bool seal = false)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
         Lay(Files.Select(file => (file.Path, file.Old)));
@@ -121,13 +137,16 @@ public sealed class JointWriteTests : IDisposable
         Lay([("data.joint", "a stray draft"), ("data/link.joint", "a stray draft")]);
         File.WriteAllText(Path.Combine(_outside.Path, "x.joint"), "not the game's");
         File.CreateSymbolicLink(_folder["data/link"], _outside.Path);
-        var record = lines.Replace("{outside}", _outside.Path).Replace("{outside name}", Path.GetFileName(_outside.Path));
-        Lay([(JointWrite.RecordName, record)]);
+        var text = lines.Replace("{outside}", _outside.Path).Replace("{outside name}", Path.GetFileName(_outside.Path))
+            .Replace("{long}", new string('x', 100_000)).Replace("{deep}", string.Join('/', Enumerable.Repeat(new string('x', 240), 20)))
+            .Replace("{record}", Record()).Replace("{cut}", Record()[..^1]).Replace("{lost}", Record().Replace("data/gen\n", ""));
+        var record = seal ? JointWrite.RecordOf(text.Split('\n')) : System.Text.Encoding.UTF8.GetBytes(text);
+        File.WriteAllBytes(_folder[JointWrite.RecordName], record);
 
         new JointWrite(LocalDisk.Instance, _folder.Path, _reports.Add).Finish();
 
         Assert.Equal(Files.Select(file => file.Old), Files.Select(file => Read(file.Path)));
-        Assert.Equal(record, File.ReadAllText(DurableFile.CopyPath(_folder[JointWrite.RecordName])));
+        Assert.Equal(record, File.ReadAllBytes(DurableFile.CopyPath(_folder[JointWrite.RecordName])));
         Assert.Contains(_reports, report => report.Contains(DurableFile.CopyPath(JointWrite.RecordName), StringComparison.Ordinal));
         Assert.Equal(["data/gen", JointWrite.RecordName + ".unreadable"], Left());
         Assert.Equal(["x.joint"], Directory.GetFiles(_outside.Path).Select(Path.GetFileName));
@@ -160,6 +179,8 @@ public sealed class JointWriteTests : IDisposable
         Assert.Equal(["record"], Directory.GetFileSystemEntries(_outside.Path).Select(Path.GetFileName));
         Assert.Equal(string.Join('\n', Files.Select(file => file.Path)), File.ReadAllText(record));
     }
+
+    private static string Record() => System.Text.Encoding.UTF8.GetString(JointWrite.RecordOf(Files.Select(file => file.Path)));
 
     private JointWrite Joint() => new(LocalDisk.Instance, _folder.Path);
 

@@ -65,12 +65,14 @@ public sealed class PowerCutTests
 
     // A failure after the commit of a new game: its record and drafts are on the disk, no draft moved yet.
     private static MemoryDisk Unfinished() =>
-        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, "data/sb\ndata/gen"));
+        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game)));
 
     // The same, and the draft of a plain save of the profile that a kill cut short before.
     private static MemoryDisk Killed() =>
-        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, "data/sb\ndata/gen"),
+        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game)),
             ("data/gen" + DurableFile.DraftEnding, "unfinished pro"));
+
+    private static string Record(string[] paths) => Encoding.UTF8.GetString(JointWrite.RecordOf(paths));
 
     private static void Plain(IDisk disk) => DurableFile.Write(disk, At("data/gen"), "new profile"u8);
 
