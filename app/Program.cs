@@ -1,4 +1,4 @@
 using Ondrel;
 using Ondrel.Desktop;
 
-return DesktopHost.Run("Ondrel", GameApp.Start, inUse: GameApp.AlreadyRunning);
+return DesktopHost.Run("Ondrel", GameApp.Start, refusals: GameApp.Refusals);

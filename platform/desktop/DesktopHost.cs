@@ -16,29 +16,30 @@ public sealed class DesktopHost
 
     /// <param name="start">Registers the scenes and starts the application.</param>
     /// <param name="folders">Where it keeps its files, if not among the user's own.</param>
-    /// <param name="inUse">
-    /// What a second start on the same data folder tells the player before it leaves, and the word on the button that lets it
-    /// go, from the assets and in the system's language, since the player's own choice is in the folder that it must not read.
+    /// <param name="refusals">
+    /// What a start that may not use the data folder tells the player before it leaves, from the assets and in the system's
+    /// language, since the player's own choice is in the folder that it must not read.
     /// </param>
     public static int Run(
         string title,
         Action<Application> start,
         UserFolders? folders = null,
-        Func<AssetFolder, CultureInfo, (string Message, string Dismiss)>? inUse = null)
+        Func<AssetFolder, CultureInfo, Refusals>? refusals = null)
     {
         var host = new DesktopHost(title);
         try
         {
             folders ??= UserFolders.OfCurrentUser();
 
-            // Before anything of the folder is read or written, so that a second copy leaves it exactly as it found it.
+            // Before anything of the folder is read or written, so that a copy that leaves leaves it exactly as it found it.
             using var folderLock = FolderLock.Take(folders.Data);
-            if (folderLock.IsHeldElsewhere)
+            if (!folderLock.IsHeld && !folderLock.KeepsNoLocks)
             {
                 var device = new DesktopDevice();
                 var assets = AssetFolder.Find();
-                var (message, dismiss) = inUse?.Invoke(assets, device.Language) ?? ($"It is running already on {folders.Data}", "OK");
-                host.Refuse(message, dismiss, assets, device);
+                var texts = refusals?.Invoke(assets, device.Language) ?? Refusals.Plain;
+                var message = folderLock.IsHeldElsewhere ? texts.AlreadyRunning : texts.FolderInTheWay.Replace(Refusals.Folder, folders.Data, StringComparison.Ordinal);
+                host.Refuse(message, folderLock.IsHeldElsewhere ? null : folderLock.Failure!.Message, texts.Dismiss, assets, device);
                 return 1;
             }
 
@@ -90,8 +91,8 @@ public sealed class DesktopHost
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
             journal.Write(new LogEntry(LogLevel.Exception, "The game crashed.", crash.ExceptionObject as Exception));
 
-        // A folder that cannot hold the lock may still take the saves, or each save says why not, so the game is played all
-        // the same: what it cannot do then is keep a second copy off the folder.
+        // A folder on a file system that keeps no locks takes the saves all the same, so the game is played there: what it
+        // cannot do then is keep a second copy off the folder.
         if (lockFailure is not null)
             journal.Write(new LogEntry(LogLevel.Warning, $"The data folder is not locked against another copy: {lockFailure.Message}"));
 
@@ -145,9 +146,12 @@ public sealed class DesktopHost
     /// Says why the game leaves, in a box on every system, since a copy started from an icon has no console, on Linux too,
     /// and waits until the player has read it. Where there is no display, the console has said it.
     /// </summary>
-    private void Refuse(string message, string dismiss, AssetFolder assets, Device device)
+    /// <param name="detail">What the system answered, for the console alone.</param>
+    private void Refuse(string message, string? detail, string dismiss, AssetFolder assets, Device device)
     {
         Complain(message);
+        if (detail is not null)
+            Complain(detail);
         if (!OperatingSystem.IsLinux())
         {
             Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, message);

@@ -31,9 +31,11 @@ public static class GameApp
         app.Start(SceneLoaderBase.zero_scene);
     }
 
-    /// <summary>What a second start on the same saves tells the player, in the language that the system speaks.</summary>
-    public static (string Message, string Dismiss) AlreadyRunning(AssetFolder assets, CultureInfo system) =>
-        (Texts.TranslateForSystem(assets, system, "Already_Running_Key"), Texts.TranslateForSystem(assets, system, "Ok_Key"));
+    /// <summary>What a start that may not use the saves tells the player, in the language that the system speaks.</summary>
+    public static Refusals Refusals(AssetFolder assets, CultureInfo system) => new(
+        Texts.TranslateForSystem(assets, system, "Already_Running_Key"),
+        Texts.TranslateForSystem(assets, system, "Saves_Folder_In_The_Way_Key"),
+        Texts.TranslateForSystem(assets, system, "Ok_Key"));
 
     private static World LoadWorld(AssetFolder assets)
     {

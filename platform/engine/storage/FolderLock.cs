@@ -11,54 +11,44 @@ public sealed class FolderLock : IDisposable
     /// <summary>The file in the folder that is held. It stays there, empty, when the game ends.</summary>
     public const string FileName = "lock";
 
-    // What each system reports when another process holds the file: EWOULDBLOCK, whose number differs between Linux and the
-    // BSDs, macOS among them, and on Windows a sharing violation or, for a locked range, a lock violation.
-    private const int LinuxWouldBlock = 11;
-    private const int BsdWouldBlock = 35;
-    private const int SharingViolation = unchecked((int)0x80070020);
-    private const int LockViolation = unchecked((int)0x80070021);
+    private readonly IDisposable? _held;
 
-    private readonly FileStream? _file;
+    private FolderLock(IDisposable? held, Exception? failure) => (_held, Failure) = (held, failure);
 
-    private FolderLock(FileStream? file, Exception? failure, bool heldElsewhere) =>
-        (_file, Failure, IsHeldElsewhere) = (file, failure, heldElsewhere);
-
-    public bool IsHeld => _file is not null;
+    public bool IsHeld => _held is not null;
 
     /// <summary>Another process, another copy of the game as a rule, holds the folder.</summary>
-    public bool IsHeldElsewhere { get; }
+    public bool IsHeldElsewhere => Failure is LockHeldException;
+
+    /// <summary>
+    /// The folder's file system keeps no locks at all, as some network disks do: the game can be played there all the same,
+    /// with nothing to keep a second copy off it.
+    /// </summary>
+    public bool KeepsNoLocks => Failure is LocksNotKeptException;
 
     /// <summary>Why the lock is not held, when it is not.</summary>
     public Exception? Failure { get; }
 
-    /// <inheritdoc cref="Take(string, TimeSpan, int)"/>
-    public static FolderLock Take(string folder) => Take(folder, TimeSpan.FromMilliseconds(250));
+    /// <inheritdoc cref="Take(IDisk, string)"/>
+    public static FolderLock Take(string folder) => Take(new PatientDisk(LocalDisk.Instance), folder);
 
     /// <summary>
-    /// Takes the lock on a folder that exists, creating its file where it is missing. A lock held elsewhere is asked for again
-    /// a few times, since on Windows a virus scanner or an indexer that has just opened the file keeps everyone else out of it
-    /// for a moment. Never throws for a refusal of the disk: whatever went wrong is in the answer.
+    /// Takes the lock on a folder that exists, creating its file where it is missing, and clearing its place where something
+    /// else stands there. Never throws for a refusal of the disk: whatever went wrong is in the answer.
     /// </summary>
-    public static FolderLock Take(string folder, TimeSpan pause, int tries = 4)
+    /// <param name="disk">Asked again for a moment where another process holds the lock: a virus scanner or an indexer on
+    /// Windows that has just opened the file, or a copy of the game that is ending.</param>
+    public static FolderLock Take(IDisk disk, string folder)
     {
         var path = Path.Combine(folder, FileName);
-        for (var tried = 1; ; tried++)
+        try
         {
-            try
-            {
-                // Read access is all that a lock needs, and so a lock file that a copy made read-only still serves.
-                return new FolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), null, false);
-            }
-            catch (IOException error) when (IsHeldElsewhereError(error))
-            {
-                if (tried >= tries)
-                    return new FolderLock(null, error, heldElsewhere: true);
-                Thread.Sleep(pause);
-            }
-            catch (Exception error) when (DurableFile.IsFailure(error))
-            {
-                return new FolderLock(null, error, heldElsewhere: false);
-            }
+            Clear(disk, path);
+            return new FolderLock(Hold(disk, path), null);
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
+        {
+            return new FolderLock(null, error);
         }
     }
 
@@ -66,9 +56,41 @@ public sealed class FolderLock : IDisposable
     /// Lets the folder go. The file is left in place: were it removed, a copy that had just opened it would hold a file
     /// that is no longer the folder's, and the next one would make a new one and hold that too.
     /// </summary>
-    public void Dispose() => _file?.Dispose();
+    public void Dispose() => _held?.Dispose();
 
-    private static bool IsHeldElsewhereError(IOException error) => OperatingSystem.IsWindows()
-        ? error.HResult is SharingViolation or LockViolation
-        : error.HResult == (OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? BsdWouldBlock : LinuxWouldBlock);
+    /// <summary>
+    /// The lock's place is the game's own. A link there is removed, never followed, since the lock held through it would be
+    /// on a file outside the folder; an empty folder there is removed. A folder with anything in it stays as it is, and
+    /// its removal fails the lock.
+    /// </summary>
+    private static void Clear(IDisk disk, string path)
+    {
+        switch (disk.Look(path))
+        {
+            case DiskEntry.Link:
+                disk.Delete(path);
+                break;
+            case DiskEntry.Folder:
+                disk.DeleteFolder(path);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A file that the player's account may not open is given back the rights that the lock needs, which its owner may
+    /// always do. It is not removed and made anew: a copy that holds the old file would then share the folder with one that
+    /// holds the new.
+    /// </summary>
+    private static IDisposable Hold(IDisk disk, string path)
+    {
+        try
+        {
+            return disk.Lock(path);
+        }
+        catch (UnauthorizedAccessException) when (disk.Look(path) == DiskEntry.File)
+        {
+            disk.GrantOwner(path);
+            return disk.Lock(path);
+        }
+    }
 }

@@ -13,11 +13,14 @@ public interface IDisk
     /// <summary>Renames a file within its folder, in place of any file that has the new name.</summary>
     void Move(string from, string to);
 
-    /// <summary>Removes a file. One that is not there is no failure.</summary>
+    /// <summary>Removes a file, or a link itself and never what it leads to. One that is not there is no failure.</summary>
     void Delete(string path);
 
     /// <summary>Makes one folder in a folder that is there. One that is there already is no failure.</summary>
     void CreateFolder(string path);
+
+    /// <summary>Removes a folder that is empty. One with anything in it fails, and is left as it is.</summary>
+    void DeleteFolder(string path);
 
     /// <summary>Makes the names that were created, replaced or removed in the folder reach the disk.</summary>
     void FlushFolder(string path);
@@ -29,6 +32,16 @@ public interface IDisk
 
     /// <summary>The paths of everything in the folder.</summary>
     IReadOnlyList<string> List(string folder);
+
+    /// <summary>
+    /// Opens the file, making it empty where it is not there, and holds the system's lock on it until the answer is
+    /// disposed. The system lets it go however the process ends. A lock that another process holds is thrown as a
+    /// <see cref="LockHeldException"/>, and a file system that keeps no locks as a <see cref="LocksNotKeptException"/>.
+    /// </summary>
+    IDisposable Lock(string path);
+
+    /// <summary>Gives the file's owner back the right to read and write it, which its owner may always do.</summary>
+    void GrantOwner(string path);
 }
 
 /// <summary>A file open for writing.</summary>
@@ -50,4 +63,60 @@ public enum DiskEntry
 
     /// <summary>A link, to wherever it leads.</summary>
     Link,
+}
+
+/// <summary>The calls of the disk, one for each of its operations, and two of the file that it opens.</summary>
+public enum DiskCall
+{
+    Create,
+    Write,
+    Flush,
+    Move,
+    Delete,
+    CreateFolder,
+    DeleteFolder,
+    FlushFolder,
+    Look,
+    Read,
+    List,
+    Lock,
+    GrantOwner,
+}
+
+/// <summary>Another process holds the lock on the file.</summary>
+public sealed class LockHeldException : IOException
+{
+    public LockHeldException()
+        : this("Another process holds the lock on the file.")
+    {
+    }
+
+    public LockHeldException(string message)
+        : base(message)
+    {
+    }
+
+    public LockHeldException(string message, Exception cause)
+        : base(message, cause)
+    {
+    }
+}
+
+/// <summary>The file system keeps no locks at all, as some network disks do.</summary>
+public sealed class LocksNotKeptException : IOException
+{
+    public LocksNotKeptException()
+        : this("The file system keeps no locks.")
+    {
+    }
+
+    public LocksNotKeptException(string message)
+        : base(message)
+    {
+    }
+
+    public LocksNotKeptException(string message, Exception cause)
+        : base(message, cause)
+    {
+    }
 }

@@ -2,18 +2,24 @@ namespace Ondrel.Engine.Tests;
 
 public sealed class FolderLockTests : IDisposable
 {
-    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(20);
-
     private readonly TemporaryFolder _folder = new();
+    private readonly TemporaryFolder _outside = new();
 
     public enum Obstacle
     {
         MissingFolder,
         FileInPlaceOfTheFolder,
-        FolderInPlaceOfTheLock,
+        FolderWithAFileInPlaceOfTheLock,
+        EmptyFolderInPlaceOfTheLock,
+        LinkOutOfTheFolderInPlaceOfTheLock,
+        BrokenLinkInPlaceOfTheLock,
     }
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _outside.Dispose();
+    }
 
     [Fact]
     public void A_held_folder_refuses_a_second_lock_until_it_is_let_go_and_keeps_no_other_folder_locked()
@@ -21,16 +27,16 @@ public sealed class FolderLockTests : IDisposable
         using var other = new TemporaryFolder();
         using (var first = FolderLock.Take(_folder.Path))
         {
-            using var second = FolderLock.Take(_folder.Path, Pause, tries: 2);
+            using var second = FolderLock.Take(Patient(tries: 2), _folder.Path);
             using var elsewhere = FolderLock.Take(other.Path);
 
             Assert.True(first.IsHeld);
-            Assert.Equal((false, true), (second.IsHeld, second.IsHeldElsewhere));
-            Assert.IsType<IOException>(second.Failure);
+            Assert.Equal((false, true, false), (second.IsHeld, second.IsHeldElsewhere, second.KeepsNoLocks));
+            Assert.IsType<LockHeldException>(second.Failure);
             Assert.True(elsewhere.IsHeld);
         }
 
-        using var third = FolderLock.Take(_folder.Path, Pause, tries: 1);
+        using var third = FolderLock.Take(Patient(tries: 1), _folder.Path);
         Assert.Equal((true, false, null), (third.IsHeld, third.IsHeldElsewhere, third.Failure));
         Assert.Equal([_folder[FolderLock.FileName]], Directory.GetFileSystemEntries(_folder.Path));
     }
@@ -39,7 +45,7 @@ public sealed class FolderLockTests : IDisposable
     public async Task A_lock_let_go_while_another_start_asks_again_is_taken_by_that_one()
     {
         var first = FolderLock.Take(_folder.Path);
-        var waiting = Task.Run(() => FolderLock.Take(_folder.Path, Pause, tries: 250));
+        var waiting = Task.Run(() => FolderLock.Take(Patient(tries: 250), _folder.Path));
         await Task.Delay(100, TestContext.Current.CancellationToken);
         first.Dispose();
 
@@ -47,21 +53,80 @@ public sealed class FolderLockTests : IDisposable
         Assert.True(second.IsHeld);
     }
 
+    /// <summary>
+    /// The lock's place is the game's own: a link or an empty folder there goes, and the lock is held on a file in the folder.
+    /// What cannot be cleared so is a failure that no other copy explains, and nothing in it is removed.
+    /// </summary>
     [Theory]
-    [InlineData(Obstacle.MissingFolder)]
-    [InlineData(Obstacle.FileInPlaceOfTheFolder)]
-    [InlineData(Obstacle.FolderInPlaceOfTheLock)]
-    public void A_folder_that_cannot_be_locked_is_told_apart_from_one_that_another_copy_holds(Obstacle obstacle)
+    [InlineData(Obstacle.MissingFolder, false)]
+    [InlineData(Obstacle.FileInPlaceOfTheFolder, false)]
+    [InlineData(Obstacle.FolderWithAFileInPlaceOfTheLock, false)]
+    [InlineData(Obstacle.EmptyFolderInPlaceOfTheLock, true)]
+    [InlineData(Obstacle.LinkOutOfTheFolderInPlaceOfTheLock, true)]
+    [InlineData(Obstacle.BrokenLinkInPlaceOfTheLock, true)]
+    public void Whatever_stands_in_the_locks_place_is_cleared_or_keeps_the_folder_unlocked(Obstacle obstacle, bool held)
     {
+        Assert.SkipWhen(OperatingSystem.IsWindows() && obstacle.ToString().Contains("Link", StringComparison.Ordinal), "Windows lets only some users make links.");
         var folder = _folder["saves"];
+        var place = Path.Combine(folder, FolderLock.FileName);
         if (obstacle == Obstacle.FileInPlaceOfTheFolder)
             File.WriteAllText(folder, "");
-        if (obstacle == Obstacle.FolderInPlaceOfTheLock)
-            Directory.CreateDirectory(Path.Combine(folder, FolderLock.FileName));
+        if (obstacle is Obstacle.FolderWithAFileInPlaceOfTheLock or Obstacle.EmptyFolderInPlaceOfTheLock)
+            Directory.CreateDirectory(place);
+        if (obstacle == Obstacle.FolderWithAFileInPlaceOfTheLock)
+            File.WriteAllText(Path.Combine(place, "a file of the player's"), "kept");
+        if (obstacle is Obstacle.LinkOutOfTheFolderInPlaceOfTheLock or Obstacle.BrokenLinkInPlaceOfTheLock)
+        {
+            Directory.CreateDirectory(folder);
+            File.CreateSymbolicLink(place, obstacle == Obstacle.BrokenLinkInPlaceOfTheLock ? _outside["nothing"] : _outside.Path);
+        }
 
-        using var refused = FolderLock.Take(folder, Pause, tries: 2);
+        using var taken = FolderLock.Take(Patient(tries: 2), folder);
 
-        Assert.Equal((false, false), (refused.IsHeld, refused.IsHeldElsewhere));
-        Assert.True(DurableFile.IsFailure(refused.Failure!), $"{refused.Failure}");
+        Assert.Equal((held, false, false), (taken.IsHeld, taken.IsHeldElsewhere, taken.KeepsNoLocks));
+        Assert.True(held == taken.Failure is null, $"{taken.Failure}");
+        if (held)
+        {
+            Assert.True(File.Exists(place) && new FileInfo(place).LinkTarget is null);
+            using var second = FolderLock.Take(Patient(tries: 1), folder);
+            Assert.True(second.IsHeldElsewhere);
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(_outside.Path));
+        if (obstacle == Obstacle.FolderWithAFileInPlaceOfTheLock)
+            Assert.Equal("kept", File.ReadAllText(Path.Combine(place, "a file of the player's")));
     }
+
+    /// <summary>A lock file that the player may not open is given back its rights, never made anew, which a copy that holds the old one would not see.</summary>
+    [Fact]
+    public void A_lock_file_that_may_not_be_opened_is_given_back_its_rights_and_kept()
+    {
+        var place = _folder[FolderLock.FileName];
+        File.WriteAllText(place, "the same file");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(place, UnixFileMode.None);
+
+        // Refused as the system refuses an account that is not the administrator's, whatever the account that runs the test.
+        var disk = new RefusingDisk(LocalDisk.Instance).Refuse(DiskCall.Lock, FolderLock.FileName, times: 1, () => new UnauthorizedAccessException("Permission denied"));
+        using (var taken = FolderLock.Take(disk, _folder.Path))
+            Assert.True(taken.IsHeld, $"{taken.Failure}");
+
+        Assert.Equal([DiskCall.Look, DiskCall.Lock, DiskCall.Look, DiskCall.GrantOwner, DiskCall.Lock], disk.Calls.Select(call => call.Call));
+        Assert.Equal("the same file", File.ReadAllText(place));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(place));
+    }
+
+    /// <summary>Only a file system that keeps no locks lets the game play on unlocked, and it is not asked again.</summary>
+    [Fact]
+    public void A_file_system_that_keeps_no_locks_is_told_apart_and_not_asked_again()
+    {
+        var disk = new RefusingDisk(LocalDisk.Instance).Refuse(DiskCall.Lock, FolderLock.FileName, error: () => new LocksNotKeptException());
+        using var taken = FolderLock.Take(new PatientDisk(disk, TimeSpan.Zero), _folder.Path);
+
+        Assert.Equal((false, false, true), (taken.IsHeld, taken.IsHeldElsewhere, taken.KeepsNoLocks));
+        Assert.Single(disk.Calls, call => call.Call == DiskCall.Lock);
+    }
+
+    private static PatientDisk Patient(int tries) => new(LocalDisk.Instance, TimeSpan.FromMilliseconds(20), tries);
 }

@@ -104,6 +104,24 @@ public sealed class MemoryDisk : IDisk
         }
     }
 
+    public void DeleteFolder(string path)
+    {
+        Call(DiskCall.DeleteFolder, path);
+        var (folder, name) = Place(path);
+        switch (folder.Names.GetValueOrDefault(name))
+        {
+            case null:
+                throw new DirectoryNotFoundException($"Could not find a part of the path '{path}'.");
+            case DiskFile:
+                throw new IOException($"The directory name '{path}' is invalid.");
+            case Folder { Names.Count: > 0 }:
+                throw new IOException($"Directory not empty : '{path}'");
+            default:
+                Rename(folder, $"remove folder {Name(path)}", (name, null));
+                break;
+        }
+    }
+
     public void FlushFolder(string path)
     {
         Call(DiskCall.FlushFolder, path);
@@ -143,6 +161,34 @@ public sealed class MemoryDisk : IDisk
         if (Find(folder) is not Folder found)
             throw Unreachable(folder);
         return [.. found.Names.Keys.Order(StringComparer.Ordinal).Select(name => Path.Combine(found.Path, name))];
+    }
+
+    /// <summary>The files whose lock is held now, as a process holds one, until what took it is disposed.</summary>
+    public HashSet<string> Locked { get; } = [];
+
+    public IDisposable Lock(string path)
+    {
+        Call(DiskCall.Lock, path);
+        var (folder, name) = Place(path);
+        switch (folder.Names.GetValueOrDefault(name))
+        {
+            case Folder:
+                throw Denied(path);
+            case null:
+                Rename(folder, $"create {Name(path)}", (name, new DiskFile(path)));
+                break;
+        }
+
+        path = Path.GetFullPath(path);
+        return Locked.Add(path) ? new Held(() => Locked.Remove(path)) : throw new LockHeldException($"Another process holds {path}.");
+    }
+
+    /// <summary>The disk in memory keeps no rights: every file is its owner's to read and write.</summary>
+    public void GrantOwner(string path)
+    {
+        Call(DiskCall.GrantOwner, path);
+        if (Find(path) is not DiskFile)
+            throw new FileNotFoundException($"Could not find file '{path}'.", path);
     }
 
     /// <summary>Every file under the root, by its path inside it, with its content.</summary>
@@ -314,6 +360,11 @@ public sealed class MemoryDisk : IDisk
         public string Call => call;
 
         public (string Name, Node? Node)[] Names => names;
+    }
+
+    private sealed class Held(Action letGo) : IDisposable
+    {
+        public void Dispose() => letGo();
     }
 
     private sealed class Handle(MemoryDisk disk, string path, DiskFile file) : IDiskFile

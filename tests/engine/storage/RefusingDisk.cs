@@ -1,20 +1,5 @@
 namespace Ondrel.Engine.Tests;
 
-/// <summary>The calls that the save layer makes to the disk.</summary>
-public enum DiskCall
-{
-    Create,
-    Write,
-    Flush,
-    Move,
-    Delete,
-    CreateFolder,
-    FlushFolder,
-    Look,
-    Read,
-    List,
-}
-
 /// <summary>
 /// A disk that refuses chosen calls, as a file held for a moment by another program, or a failing disk, makes it refuse
 /// them: by the call, and the end of the path that it names.
@@ -65,6 +50,12 @@ public sealed class RefusingDisk(IDisk disk) : IDisk
         disk.CreateFolder(path);
     }
 
+    public void DeleteFolder(string path)
+    {
+        Ask(DiskCall.DeleteFolder, path);
+        disk.DeleteFolder(path);
+    }
+
     public void FlushFolder(string path)
     {
         Ask(DiskCall.FlushFolder, path);
@@ -87,6 +78,18 @@ public sealed class RefusingDisk(IDisk disk) : IDisk
     {
         Ask(DiskCall.List, folder);
         return disk.List(folder);
+    }
+
+    public IDisposable Lock(string path)
+    {
+        Ask(DiskCall.Lock, path);
+        return disk.Lock(path);
+    }
+
+    public void GrantOwner(string path)
+    {
+        Ask(DiskCall.GrantOwner, path);
+        disk.GrantOwner(path);
     }
 
     private void Ask(DiskCall call, string path)

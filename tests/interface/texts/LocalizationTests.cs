@@ -49,9 +49,10 @@ public sealed partial class LocalizationTests
     [InlineData("", "The game is running already.")]
     public void A_second_start_speaks_the_systems_language_with_no_application_to_ask(string system, string sentence)
     {
-        var (message, dismiss) = GameApp.AlreadyRunning(AssetFolder.Find(), CultureInfo.GetCultureInfo(system));
+        var (message, inTheWay, dismiss) = GameApp.Refusals(AssetFolder.Find(), CultureInfo.GetCultureInfo(system));
 
         Assert.StartsWith(sentence, message, StringComparison.Ordinal);
+        Assert.Contains(Refusals.Folder, inTheWay, StringComparison.Ordinal);
         Assert.Equal(system.StartsWith("ru", StringComparison.Ordinal) ? "Хорошо" : "Very well", dismiss);
     }
 
