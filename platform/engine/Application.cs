@@ -41,6 +41,9 @@ public sealed class Application : IDisposable
 
     public static Application Current => Ambient.Value ?? throw new InvalidOperationException("No application is running.");
 
+    /// <summary>Whether an application is <see cref="Current"/> here.</summary>
+    public static bool IsRunning => Ambient.Value is not null;
+
     public AssetFolder Assets { get; }
     public UserFolders Folders { get; }
     public Preferences Preferences { get; }

@@ -32,6 +32,8 @@ public static partial class DiskSync
     private const int MacOperationNotSupported = 102;
     private const int MacFullSync = 51;
 
+    private static int _toldUnguarded;
+
     /// <summary>Flushes a file that is open for writing to the disk. A failure is thrown.</summary>
     public static void FlushFile(FileStream stream)
     {
@@ -54,6 +56,8 @@ public static partial class DiskSync
         {
             // A folder that is gone holds no name to keep, and one that may not be read cannot be flushed by this user.
             var error = Marshal.GetLastPInvokeError();
+            if (error == AccessDenied)
+                TellUnguarded(folder, error);
             if (error is NoSuchFile or AccessDenied)
                 return;
             throw new IOException($"The folder {folder} could not be opened to flush it: error {error}.");
@@ -76,6 +80,18 @@ public static partial class DiskSync
 
         if (error != 0 && !FlushesNothing(error, isFolder))
             throw new IOException($"{path} could not be flushed to the disk: error {error}.");
+        if (error != 0)
+            TellUnguarded(path, error);
+    }
+
+    /// <summary>
+    /// Says once a run that a file system takes no flush, since the saves on it are then not guarded against a power cut,
+    /// which the player cannot see otherwise.
+    /// </summary>
+    private static void TellUnguarded(string path, int error)
+    {
+        if (Interlocked.Exchange(ref _toldUnguarded, 1) == 0)
+            Log.WarningWhereRunning($"The disk does not let {path} be flushed (error {error}), so a power cut may take or spoil the saves of the moments before it.");
     }
 
     /// <summary>
