@@ -2,11 +2,12 @@ namespace Ondrel.Engine.Tests;
 
 /// <summary>
 /// A disk that refuses chosen calls, as a file held for a moment by another program, or a failing disk, makes it refuse
-/// them: by the call, and the end of the path that it names.
+/// them: by the call, and the end of the path that it names, or by its place among the calls.
 /// </summary>
 public sealed class RefusingDisk(IDisk disk) : IDisk
 {
     private readonly List<Refusal> _refusals = [];
+    private readonly Dictionary<int, Func<Exception>> _refusedCalls = [];
 
     /// <summary>Every call made, with its path, in order.</summary>
     public List<(DiskCall Call, string Path)> Calls { get; } = [];
@@ -19,11 +20,22 @@ public sealed class RefusingDisk(IDisk disk) : IDisk
         return this;
     }
 
+    /// <summary>Refuses the call that comes at this index of <see cref="Calls"/>, whatever it is, once.</summary>
+    public RefusingDisk RefuseCall(int index, Func<Exception>? error = null)
+    {
+        lock (_refusals)
+            _refusedCalls[index] = error ?? (() => new IOException("Input/output error"));
+        return this;
+    }
+
     /// <summary>Lets every call through again.</summary>
     public void Forgive()
     {
         lock (_refusals)
+        {
             _refusals.Clear();
+            _refusedCalls.Clear();
+        }
     }
 
     public IDiskFile Create(string path, bool ownerOnly = false)
@@ -97,6 +109,8 @@ public sealed class RefusingDisk(IDisk disk) : IDisk
         lock (_refusals)
         {
             Calls.Add((call, path));
+            if (_refusedCalls.Remove(Calls.Count - 1, out var refused))
+                throw refused();
             var refusal = _refusals.FirstOrDefault(refusal => refusal.Call == call && refusal.TimesLeft > 0
                 && path.Replace('\\', '/').EndsWith(refusal.PathEnding, StringComparison.Ordinal));
             if (refusal is null)
