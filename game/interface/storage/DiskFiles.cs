@@ -19,7 +19,7 @@ public sealed class DiskFiles : IFileStore
     public DiskFiles(string folder, IGameLog log, IDisk? disk = null)
     {
         (_folder, _log, _disk) = (folder, log, disk ?? new PatientDisk(LocalDisk.Instance));
-        _joint = new JointWrite(_disk, folder, report => log.Error(report));
+        _joint = new JointWrite(_disk, folder, report => log.Error(report), SaveSystem.Controller.AllPaths);
         try
         {
             _joint.Finish();

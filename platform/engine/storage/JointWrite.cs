@@ -8,13 +8,18 @@ namespace Ondrel.Engine;
 /// run on the folder, they are all old or all new.
 /// </summary>
 /// <remarks>
-/// Each new content is first flushed beside its file as a draft. Then one record listing the files is written whole, sealed
-/// with their number and a checksum, and that write is the moment of commit: from then on the write has happened, and it only goes forward. Then the drafts
-/// are moved over their files, and the record is deleted. Each of these steps reaches the disk before the next one begins,
-/// on Linux and macOS with its folder. Nothing here leaves the folder or follows a link out of it.
+/// Each new content is first flushed beside its file as a draft. Then one record listing the files is written whole,
+/// sealed with their number and a checksum, and that write is the moment of commit: from then on the write has happened,
+/// and it only goes forward. Then the drafts are moved over their files, and the record is deleted. Each of these steps
+/// reaches the disk before the next one begins, on Linux and macOS with its folder. Nothing here leaves the folder or
+/// follows a link out of it.
 /// </remarks>
 /// <param name="report">Told of a record that the game never wrote so, which is set aside.</param>
-public sealed class JointWrite(IDisk disk, string folder, Action<string>? report = null)
+/// <param name="files">
+/// The only files that a write may name, by their paths inside the folder, so that a record naming any other is damage. By
+/// default, any but the save layer's own.
+/// </param>
+public sealed class JointWrite(IDisk disk, string folder, Action<string>? report = null, IReadOnlySet<string>? files = null)
 {
     // Neither a save nor anything that DurableFile leaves beside one ends so.
     private const string DraftEnding = ".joint";
@@ -57,7 +62,7 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     /// </summary>
     public void Write(IReadOnlyList<(string Path, byte[] Content)> files)
     {
-        if (files.FirstOrDefault(file => !IsFileName(file.Path)) is { Path: { } odd })
+        if (files.FirstOrDefault(file => !MayWrite(file.Path)) is { Path: { } odd })
             throw new ArgumentException($"{odd} is not the path of a file inside the folder that a save may write.", nameof(files));
         if (files.Count == 0 || files.DistinctBy(file => file.Path).Count() < files.Count)
             throw new ArgumentException("A write takes one or more files, each once.", nameof(files));
@@ -85,8 +90,15 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         }
         catch (Exception error) when (DurableFile.IsFailure(error) && !committed)
         {
-            foreach (var path in paths)
-                DurableFile.Forget(disk, DraftPath(path));
+            // A rename that reported a failure may have happened all the same. The record goes first, and only once it is
+            // gone from the disk do the drafts: were some of them removed under it, the next start would take them for
+            // moved, and put the others in place alone.
+            if (Forgot(Record))
+            {
+                foreach (var path in paths)
+                    DurableFile.Forget(disk, DraftPath(path));
+            }
+
             throw;
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
@@ -115,11 +127,6 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
                 Complete(paths);
             else
                 SetAside();
-        }
-        catch (PathTooLongException)
-        {
-            // A name too long for the disk is no refusal that asking again could pass: the game never lists one.
-            SetAside();
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
@@ -166,7 +173,31 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
 
         // A draft that is a folder or a link could never be moved into place as the file, nor be moved out of the folder.
         var paths = lines.Select(line => Path.Combine(_folder, line)).ToList();
-        return paths.All(path => IsPlainFilePlace(path) && disk.Look(DraftPath(path)) is DiskEntry.File or DiskEntry.Missing) ? paths : null;
+        try
+        {
+            var movable = paths.All(path => IsPlainFilePlace(path) && disk.Look(DraftPath(path)) is DiskEntry.File or DiskEntry.Missing);
+            return movable ? paths : null;
+        }
+        catch (PathTooLongException)
+        {
+            // A path too long for the disk is no refusal that asking again could pass: the game never lists one.
+            return null;
+        }
+    }
+
+    /// <summary>Removes a file and makes its removal reach the disk, or says that it could not.</summary>
+    private bool Forgot(string path)
+    {
+        try
+        {
+            disk.Delete(path);
+            disk.FlushFolder(Path.GetDirectoryName(path)!);
+            return true;
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -201,7 +232,7 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     /// The lines of a record whose seal holds, each a file that a save may write, each once: null for any other, a record
     /// of an earlier version of the game among them.
     /// </summary>
-    private static string[]? Lines(byte[] record)
+    private string[]? Lines(byte[] record)
     {
         var end = Array.LastIndexOf(record, (byte)'\n') + 1;
         try
@@ -209,7 +240,7 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
             if (end == 0 || Strict.GetString(record, end, record.Length - end) != Seal(record.AsSpan(0, end)))
                 return null;
             var lines = Strict.GetString(record, 0, end - 1).Split('\n');
-            return lines.All(IsFileName) && lines.Distinct().Count() == lines.Length ? lines : null;
+            return lines.All(MayWrite) && lines.Distinct().Count() == lines.Length ? lines : null;
         }
         catch (DecoderFallbackException)
         {
@@ -218,22 +249,27 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     }
 
     /// <summary>
-    /// Whether a path names a file inside the folder that a save may write, as the game writes them: no draft, copy, record
-    /// or lock of its own, and no name too long for the disk to hold beside its draft.
+    /// Whether a path names a file inside the folder that a save may write, as the game writes them: one of the files given,
+    /// no draft, copy, record or lock of the save layer's own, and no name too long for the disk to hold beside its draft.
     /// </summary>
-    private static bool IsFileName(string line)
+    private bool MayWrite(string line)
     {
         var parts = line.Split('/');
         var invalid = Path.GetInvalidFileNameChars();
-        return line.Length > 0 && !Path.IsPathRooted(line) && !IsOwn(line)
-            && parts.All(part => part is not ("" or "." or "..") && part.IndexOfAny(invalid) < 0 && part.Trim() == part && Length(part + DraftEnding) <= LongestName);
+        return (files?.Contains(line) ?? true) && line.Length > 0 && !Path.IsPathRooted(line) && !IsOwn(line)
+            && parts.All(part => part is not ("" or "." or "..") && part.IndexOfAny(invalid) < 0 && !part.Contains('\n')
+                && part.Trim() == part && Length(part + DraftEnding) <= LongestName);
     }
 
-    /// <summary>Whether a path names one of the files that the save layer keeps for itself, never one that a save writes.</summary>
+    /// <summary>
+    /// Whether a path names one of the files that the save layer keeps for itself, never one that a save writes, in any case
+    /// of its letters, since Windows and macOS take them for the same.
+    /// </summary>
     private static bool IsOwn(string line) =>
-        line is RecordName or FolderLock.FileName or Preferences.FileName
-        || line.StartsWith(RecordName + '.', StringComparison.Ordinal)
-        || new[] { DraftEnding, DurableFile.DraftEnding, DurableFile.CopyPath("") }.Any(ending => line.EndsWith(ending, StringComparison.Ordinal));
+        new[] { RecordName, FolderLock.FileName, Preferences.FileName }.Contains(line, StringComparer.OrdinalIgnoreCase)
+        || line.StartsWith(RecordName + '.', StringComparison.OrdinalIgnoreCase)
+        || new[] { DraftEnding, DurableFile.DraftEnding, DurableFile.CopyPath("") }
+            .Any(ending => line.EndsWith(ending, StringComparison.OrdinalIgnoreCase));
 
     private static int Length(string name) => OperatingSystem.IsWindows() ? name.Length : Encoding.UTF8.GetByteCount(name);
 

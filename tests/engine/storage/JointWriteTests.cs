@@ -70,6 +70,29 @@ public sealed class JointWriteTests : IDisposable
     }
 
     /// <summary>
+    /// The record's rename is reported refused after it happened, and a draft then cannot be removed: the record must be
+    /// gone before any draft goes, or the next start takes the removed drafts for moved and puts the others in place alone.
+    /// </summary>
+    [Fact]
+    public void A_commit_reported_refused_after_it_happened_leaves_no_record_over_some_of_its_drafts()
+    {
+        Lay(Files.Select(file => (file.Path, file.Old)));
+        var disk = new RefusingDisk(LocalDisk.Instance);
+        disk.Refuse(DiskCall.Move, RecordDraft, times: 1, happened: true, error: () =>
+        {
+            // From the commit on, and not before, since each draft is first cleared of what a kill left in its place.
+            disk.Refuse(DiskCall.Delete, JointWrite.DraftPath("data/gen"), times: 1);
+            return new IOException("Input/output error");
+        });
+
+        Assert.ThrowsAny<IOException>(() => new JointWrite(disk, _folder.Path).Write(Contents()));
+        Joint().Finish();
+
+        Assert.Equal(Files.Select(file => file.Old), Files.Select(file => Read(file.Path)));
+        Assert.Equal(["data/gen"], Left());
+    }
+
+    /// <summary>
     /// A look that fails is a failure of its step, never "not there": the write stays unfinished, with its record and its
     /// drafts, and a later start puts it in place whole.
     /// </summary>

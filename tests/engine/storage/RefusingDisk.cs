@@ -13,10 +13,12 @@ public sealed class RefusingDisk(IDisk disk) : IDisk
     public List<(DiskCall Call, string Path)> Calls { get; } = [];
 
     /// <summary>Refuses the next <paramref name="times"/> such calls; without a count, every one from now on.</summary>
-    public RefusingDisk Refuse(DiskCall call, string pathEnding, int times = int.MaxValue, Func<Exception>? error = null)
+    /// <param name="happened">The call is made all the same, and only then reported as refused, as a network disk may do
+    /// with a rename whose answer is lost. Only a move is refused so.</param>
+    public RefusingDisk Refuse(DiskCall call, string pathEnding, int times = int.MaxValue, Func<Exception>? error = null, bool happened = false)
     {
         lock (_refusals)
-            _refusals.Add(new Refusal(call, pathEnding, times, error ?? (() => new IOException("Input/output error"))));
+            _refusals.Add(new Refusal(call, pathEnding, times, error ?? (() => new IOException("Input/output error")), happened));
         return this;
     }
 
@@ -46,8 +48,10 @@ public sealed class RefusingDisk(IDisk disk) : IDisk
 
     public void Move(string from, string to)
     {
-        Ask(DiskCall.Move, from);
+        var late = Ask(DiskCall.Move, from);
         disk.Move(from, to);
+        if (late is not null)
+            throw late;
     }
 
     public void Delete(string path)
@@ -104,7 +108,8 @@ public sealed class RefusingDisk(IDisk disk) : IDisk
         disk.GrantOwner(path);
     }
 
-    private void Ask(DiskCall call, string path)
+    /// <summary>Throws a refusal of the call, or gives one that is to be thrown once the call has been made.</summary>
+    private Exception? Ask(DiskCall call, string path)
     {
         lock (_refusals)
         {
@@ -114,19 +119,21 @@ public sealed class RefusingDisk(IDisk disk) : IDisk
             var refusal = _refusals.FirstOrDefault(refusal => refusal.Call == call && refusal.TimesLeft > 0
                 && path.Replace('\\', '/').EndsWith(refusal.PathEnding, StringComparison.Ordinal));
             if (refusal is null)
-                return;
+                return null;
             refusal.TimesLeft--;
-            throw refusal.Error();
+            return refusal.Happened ? refusal.Error() : throw refusal.Error();
         }
     }
 
-    private sealed class Refusal(DiskCall call, string pathEnding, int times, Func<Exception> error)
+    private sealed class Refusal(DiskCall call, string pathEnding, int times, Func<Exception> error, bool happened)
     {
         public DiskCall Call => call;
 
         public string PathEnding => pathEnding;
 
         public Func<Exception> Error => error;
+
+        public bool Happened => happened;
 
         public int TimesLeft { get; set; } = times;
     }

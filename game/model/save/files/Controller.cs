@@ -18,6 +18,10 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     public const string SandboxGamePath = "data/sb";
     public const string CampaignGamePath = "data/cmgm";
 
+    /// <summary>Every file that the game saves, by its path in the data folder.</summary>
+    public static IReadOnlySet<string> AllPaths { get; } = new HashSet<string>(
+        [GeneralPath, AdsPath, CountriesPath, CampaignPath, SandboxGamePath, CampaignGamePath], StringComparer.Ordinal);
+
     private readonly Encryptor _encryptor = new(preferences, workers);
 
     // The files known to be readable, and under which key pair, so that a save need not read its file first every time.
