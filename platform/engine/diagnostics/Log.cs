@@ -7,13 +7,6 @@ public static class Log
 
     public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
 
-    /// <summary>A warning from code that also serves where no application runs, as in the tools, where it is dropped.</summary>
-    public static void WarningWhereRunning(string message)
-    {
-        if (Application.IsRunning)
-            Warning(message);
-    }
-
     public static void Error(string message) => Write(new LogEntry(LogLevel.Error, message));
 
     public static void Exception(Exception exception, string? message = null) =>

@@ -90,8 +90,9 @@ public static partial class DiskSync
     /// </summary>
     private static void TellUnguarded(string path, int error)
     {
-        if (Interlocked.Exchange(ref _toldUnguarded, 1) == 0)
-            Log.WarningWhereRunning($"The disk does not let {path} be flushed (error {error}), so a power cut may take or spoil the saves of the moments before it.");
+        // Where no game runs, as in the tools, there is no log to tell, and the next game's run is still to be told.
+        if (Application.IsRunning && Interlocked.Exchange(ref _toldUnguarded, 1) == 0)
+            Log.Warning($"The disk does not let {path} be flushed (error {error}), so a power cut may take or spoil the last saves.");
     }
 
     /// <summary>
