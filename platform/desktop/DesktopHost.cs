@@ -33,17 +33,18 @@ public sealed class DesktopHost
 
             // Before anything of the folder is read or written, so that a copy that leaves leaves it exactly as it found it.
             using var folderLock = FolderLock.Take(folders.Data);
-            if (!folderLock.IsHeld && !folderLock.KeepsNoLocks)
+            if (!folderLock.IsHeld && !folderLock.MayPlayUnlocked)
             {
                 var device = new DesktopDevice();
                 var assets = AssetFolder.Find();
                 var texts = refusals?.Invoke(assets, device.Language) ?? Refusals.Plain;
-                var message = folderLock.IsHeldElsewhere ? texts.AlreadyRunning : texts.FolderInTheWay.Replace(Refusals.Folder, folders.Data, StringComparison.Ordinal);
+                var message = (folderLock.IsHeldElsewhere ? texts.AlreadyRunning : texts.FolderInTheWay)
+                    .Replace(Refusals.Folder, folders.Data, StringComparison.Ordinal);
                 host.Refuse(message, folderLock.IsHeldElsewhere ? null : folderLock.Failure!.Message, texts.Dismiss, assets, device);
                 return 1;
             }
 
-            host.Run(start, folders, folderLock.Failure);
+            host.Run(start, folders, folderLock);
             return 0;
         }
         catch (Exception error) when (error is DesktopException or AssetException)
@@ -74,7 +75,7 @@ public sealed class DesktopHost
         }
     }
 
-    private void Run(Action<Application> start, UserFolders folders, Exception? lockFailure)
+    private void Run(Action<Application> start, UserFolders folders, FolderLock folderLock)
     {
         NativeHeap.ReturnLargeBlocks();
         using var signals = new QuitSignals();
@@ -91,9 +92,11 @@ public sealed class DesktopHost
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
             journal.Write(new LogEntry(LogLevel.Exception, "The game crashed.", crash.ExceptionObject as Exception));
 
-        // A folder on a file system that keeps no locks takes the saves all the same, so the game is played there: what it
-        // cannot do then is keep a second copy off the folder.
-        if (lockFailure is not null)
+        // The lock was taken before there was a log to tell of it. A folder on a file system that keeps no locks takes the
+        // saves all the same, so the game is played there: what it cannot do then is keep a second copy off the folder.
+        foreach (var mended in folderLock.Mended)
+            journal.Write(new LogEntry(LogLevel.Warning, mended));
+        if (folderLock.Failure is { } lockFailure)
             journal.Write(new LogEntry(LogLevel.Warning, $"The data folder is not locked against another copy: {lockFailure.Message}"));
 
         using var app = new Application(new Machine(assets, folders, device, sound), journal);

@@ -13,7 +13,8 @@ public sealed class FolderLock : IDisposable
 
     private readonly IDisposable? _held;
 
-    private FolderLock(IDisposable? held, Exception? failure) => (_held, Failure) = (held, failure);
+    private FolderLock(IDisposable? held, Exception? failure, bool folderTakesNoFile, List<string> mended) =>
+        (_held, Failure, FolderTakesNoFile, Mended) = (held, failure, folderTakesNoFile, mended);
 
     public bool IsHeld => _held is not null;
 
@@ -26,8 +27,21 @@ public sealed class FolderLock : IDisposable
     /// </summary>
     public bool KeepsNoLocks => Failure is LocksNotKeptException;
 
+    /// <summary>
+    /// Nothing stood in the lock's place, and the folder would not take its file: one that cannot be made, or that may not be
+    /// written to. No copy can save there either, so none can undo another's saves, and the game can be played, each save
+    /// saying why it failed.
+    /// </summary>
+    public bool FolderTakesNoFile { get; }
+
+    /// <summary>Whether the game may be played on the folder without the lock; otherwise it must leave the folder alone.</summary>
+    public bool MayPlayUnlocked => KeepsNoLocks || (FolderTakesNoFile && !IsHeldElsewhere);
+
     /// <summary>Why the lock is not held, when it is not.</summary>
     public Exception? Failure { get; }
+
+    /// <summary>What was cleared or mended in the lock's place before it could be held, to be told in the log.</summary>
+    public IReadOnlyList<string> Mended { get; }
 
     /// <inheritdoc cref="Take(IDisk, string)"/>
     public static FolderLock Take(string folder) => Take(new PatientDisk(LocalDisk.Instance), folder);
@@ -41,14 +55,16 @@ public sealed class FolderLock : IDisposable
     public static FolderLock Take(IDisk disk, string folder)
     {
         var path = Path.Combine(folder, FileName);
+        var mended = new List<string>();
+        var missing = false;
         try
         {
-            Clear(disk, path);
-            return new FolderLock(Hold(disk, path), null);
+            missing = Clear(disk, path, mended);
+            return new FolderLock(Hold(disk, path, mended), null, false, mended);
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
-            return new FolderLock(null, error);
+            return new FolderLock(null, error, missing, mended);
         }
     }
 
@@ -61,19 +77,33 @@ public sealed class FolderLock : IDisposable
     /// <summary>
     /// The lock's place is the game's own. A link there is removed, never followed, since the lock held through it would be
     /// on a file outside the folder; an empty folder there is removed. A folder with anything in it stays as it is, and
-    /// its removal fails the lock.
+    /// its removal fails the lock. True when nothing stood there.
     /// </summary>
-    private static void Clear(IDisk disk, string path)
+    private static bool Clear(IDisk disk, string path, List<string> mended)
     {
         switch (disk.Look(path))
         {
+            case DiskEntry.Missing:
+                return true;
             case DiskEntry.Link:
                 disk.Delete(path);
+                mended.Add($"{path} was a link, not the game's lock; the link was removed, and what it led to left as it was.");
                 break;
             case DiskEntry.Folder:
-                disk.DeleteFolder(path);
+                try
+                {
+                    disk.DeleteFolder(path);
+                    mended.Add($"{path} was an empty folder, not the game's lock; it was removed.");
+                }
+                catch (DirectoryNotFoundException)
+                {
+                    // Another copy that starts at the same moment removed it first, and holds the lock that it made there.
+                }
+
                 break;
         }
+
+        return false;
     }
 
     /// <summary>
@@ -81,7 +111,7 @@ public sealed class FolderLock : IDisposable
     /// always do. It is not removed and made anew: a copy that holds the old file would then share the folder with one that
     /// holds the new.
     /// </summary>
-    private static IDisposable Hold(IDisk disk, string path)
+    private static IDisposable Hold(IDisk disk, string path, List<string> mended)
     {
         try
         {
@@ -90,6 +120,7 @@ public sealed class FolderLock : IDisposable
         catch (UnauthorizedAccessException) when (disk.Look(path) == DiskEntry.File)
         {
             disk.GrantOwner(path);
+            mended.Add($"{path} could not be opened; its owner was given back the right to read and write it.");
             return disk.Lock(path);
         }
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Ondrel.Engine;
 
@@ -12,8 +13,20 @@ public sealed partial class LocalDisk : IDisk
     private const int SharingViolation = unchecked((int)0x80070020);
     private const int LockViolation = unchecked((int)0x80070021);
 
-    // What a file system that keeps no locks answers: ENOLCK, or that the call is not supported.
+    // The same numbers on Linux and macOS.
+    private const int NoSuchFile = 2;
     private const int Interrupted = 4;
+    private const int AccessDenied = 13;
+    private const int NotAFolder = 20;
+    private const int ReadOnlyDisk = 30;
+    private const int ReadOnly = 0;
+    private const int ReadWrite = 2;
+
+    // Each system's own, the same on every processor of each.
+    private static readonly int DoNotBlock = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
+    private static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+
+    // What a file system that keeps no locks answers: ENOLCK, or that the call is not supported.
     private const int LinuxNoLocks = 37;
     private const int LinuxNotSupported = 95;
     private const int MacNoLocks = 77;
@@ -38,7 +51,18 @@ public sealed partial class LocalDisk : IDisk
 
     public void Move(string from, string to) => File.Move(from, to, overwrite: true);
 
-    public void Delete(string path) => File.Delete(path);
+    public void Delete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (UnauthorizedAccessException) when (OperatingSystem.IsWindows() && Look(path) == DiskEntry.Link)
+        {
+            // A link to a folder, which Windows removes as a folder: the link alone, never what it leads to.
+            Directory.Delete(path);
+        }
+    }
 
     public void CreateFolder(string path) => Directory.CreateDirectory(path);
 
@@ -83,24 +107,14 @@ public sealed partial class LocalDisk : IDisk
             }
         }
 
-        // The runtime asks for a lock of its own when it opens a file, and takes a file system that keeps none for one that
-        // holds it. So the lock is asked for here, where the answer can be heard.
-        FileStream file;
-        try
-        {
-            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite);
-        }
-        catch (IOException error) when (error.HResult is LinuxWouldBlock or BsdWouldBlock)
-        {
-            throw new LockHeldException($"Another process holds {path}.", error);
-        }
-
+        var descriptor = OpenToLock(path);
+        var file = new SafeFileHandle(descriptor, ownsHandle: true);
         try
         {
             int error;
             do
             {
-                if (FileLock((int)file.SafeFileHandle.DangerousGetHandle(), ExclusiveLock | DoNotWait) == 0)
+                if (FileLock((int)descriptor, ExclusiveLock | DoNotWait) == 0)
                     return file;
                 error = Marshal.GetLastPInvokeError();
             }
@@ -128,9 +142,60 @@ public sealed partial class LocalDisk : IDisk
             File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
+    /// <summary>
+    /// Opens the file that is locked on Linux and macOS, made where it is missing. The runtime would take a lock of its own
+    /// as it opens a file, and take a file system that keeps none for one that holds it, so the system is asked here, where
+    /// its answer can be heard. For writing, since a network disk may lock only a file open for writing, or else for reading
+    /// where writing is refused; and never waiting, as it would for ever on a pipe in the file's place.
+    /// </summary>
+    private static nint OpenToLock(string path)
+    {
+        for (var made = false; ; made = true)
+        {
+            var descriptor = Open(path, ReadWrite | DoNotBlock | CloseOnExec);
+            var error = descriptor < 0 ? Marshal.GetLastPInvokeError() : 0;
+            if (error is AccessDenied or ReadOnlyDisk)
+            {
+                descriptor = Open(path, ReadOnly | DoNotBlock | CloseOnExec);
+                error = descriptor < 0 ? Marshal.GetLastPInvokeError() : 0;
+            }
+
+            if (descriptor >= 0)
+                return descriptor;
+            if (error == Interrupted)
+                continue;
+            if (error == NoSuchFile && !made)
+            {
+                // Made by the runtime, whose file is made the way that every other file of the game is. Another copy that made
+                // it meanwhile, and holds it, keeps the runtime from opening it.
+                try
+                {
+                    new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite).Dispose();
+                }
+                catch (IOException held) when (held.HResult is LinuxWouldBlock or BsdWouldBlock)
+                {
+                    throw new LockHeldException($"Another process holds {path}.", held);
+                }
+
+                continue;
+            }
+
+            throw error switch
+            {
+                AccessDenied => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+                NoSuchFile or NotAFolder => new DirectoryNotFoundException($"Could not find a part of the path '{path}'."),
+                _ => new IOException($"{path} could not be opened to lock it: error {error}."),
+            };
+        }
+    }
+
     private static bool KeepsNoLocks(int error) => OperatingSystem.IsMacOS()
         ? error is MacNoLocks or MacNotSupported or MacOperationNotSupported
         : error is LinuxNoLocks or LinuxNotSupported;
+
+    // Declared with no third argument, which only a file being made takes, and which on some processors travels elsewhere.
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Open(string path, int flags);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int FileLock(int descriptor, int operation);

@@ -39,7 +39,8 @@ public sealed class PatientDisk(IDisk disk, TimeSpan pause, int tries = 4) : IDi
     /// Whether asking again may be answered otherwise. A name too long for the disk, or a file system that keeps no locks,
     /// stays so.
     /// </summary>
-    private static bool MayPass(Exception error) => DurableFile.IsFailure(error) && error is not (PathTooLongException or LocksNotKeptException);
+    private static bool MayPass(Exception error) =>
+        DurableFile.IsFailure(error) && error is not (PathTooLongException or LocksNotKeptException);
 
     private T Patiently<T>(Func<T> ask)
     {

@@ -13,6 +13,7 @@ public sealed class FolderLockTests : IDisposable
         EmptyFolderInPlaceOfTheLock,
         LinkOutOfTheFolderInPlaceOfTheLock,
         BrokenLinkInPlaceOfTheLock,
+        PipeInPlaceOfTheLock,
     }
 
     public void Dispose()
@@ -55,18 +56,21 @@ public sealed class FolderLockTests : IDisposable
 
     /// <summary>
     /// The lock's place is the game's own: a link or an empty folder there goes, and the lock is held on a file in the folder.
-    /// What cannot be cleared so is a failure that no other copy explains, and nothing in it is removed.
+    /// What cannot be cleared so is a failure that no other copy explains, and nothing in it is removed. Where the folder
+    /// takes no file at all, no copy can save there either, and the game may be played unlocked.
     /// </summary>
     [Theory]
-    [InlineData(Obstacle.MissingFolder, false)]
-    [InlineData(Obstacle.FileInPlaceOfTheFolder, false)]
-    [InlineData(Obstacle.FolderWithAFileInPlaceOfTheLock, false)]
-    [InlineData(Obstacle.EmptyFolderInPlaceOfTheLock, true)]
-    [InlineData(Obstacle.LinkOutOfTheFolderInPlaceOfTheLock, true)]
-    [InlineData(Obstacle.BrokenLinkInPlaceOfTheLock, true)]
-    public void Whatever_stands_in_the_locks_place_is_cleared_or_keeps_the_folder_unlocked(Obstacle obstacle, bool held)
+    [InlineData(Obstacle.MissingFolder, false, true)]
+    [InlineData(Obstacle.FileInPlaceOfTheFolder, false, true)]
+    [InlineData(Obstacle.FolderWithAFileInPlaceOfTheLock, false, false)]
+    [InlineData(Obstacle.EmptyFolderInPlaceOfTheLock, true, false)]
+    [InlineData(Obstacle.LinkOutOfTheFolderInPlaceOfTheLock, true, false)]
+    [InlineData(Obstacle.BrokenLinkInPlaceOfTheLock, true, false)]
+    [InlineData(Obstacle.PipeInPlaceOfTheLock, true, false)]
+    public async Task Whatever_stands_in_the_locks_place_is_cleared_or_keeps_the_folder_unlocked(Obstacle obstacle, bool held, bool playable)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows() && obstacle.ToString().Contains("Link", StringComparison.Ordinal), "Windows lets only some users make links.");
+        Assert.SkipWhen(OperatingSystem.IsWindows() && obstacle is Obstacle.LinkOutOfTheFolderInPlaceOfTheLock or Obstacle.BrokenLinkInPlaceOfTheLock or Obstacle.PipeInPlaceOfTheLock,
+            "Windows lets only some users make links, and makes no pipe among files.");
         var folder = _folder["saves"];
         var place = Path.Combine(folder, FolderLock.FileName);
         if (obstacle == Obstacle.FileInPlaceOfTheFolder)
@@ -81,10 +85,20 @@ public sealed class FolderLockTests : IDisposable
             File.CreateSymbolicLink(place, obstacle == Obstacle.BrokenLinkInPlaceOfTheLock ? _outside["nothing"] : _outside.Path);
         }
 
-        using var taken = FolderLock.Take(Patient(tries: 2), folder);
+        if (obstacle == Obstacle.PipeInPlaceOfTheLock)
+        {
+            // A pipe that nobody writes to would keep a plain open of it waiting for ever.
+            Directory.CreateDirectory(folder);
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", place);
+            mkfifo.WaitForExit();
+        }
 
-        Assert.Equal((held, false, false), (taken.IsHeld, taken.IsHeldElsewhere, taken.KeepsNoLocks));
+        using var taken = await Task.Run(() => FolderLock.Take(Patient(tries: 2), folder), TestContext.Current.CancellationToken)
+            .WaitAsync(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken);
+
+        Assert.Equal((held, false, false, playable), (taken.IsHeld, taken.IsHeldElsewhere, taken.KeepsNoLocks, taken.MayPlayUnlocked));
         Assert.True(held == taken.Failure is null, $"{taken.Failure}");
+        Assert.Equal(obstacle is Obstacle.EmptyFolderInPlaceOfTheLock or Obstacle.LinkOutOfTheFolderInPlaceOfTheLock or Obstacle.BrokenLinkInPlaceOfTheLock, taken.Mended.Count == 1);
         if (held)
         {
             Assert.True(File.Exists(place) && new FileInfo(place).LinkTarget is null);
