@@ -406,9 +406,19 @@ public sealed class MemoryDisk : IDisk
 
     private sealed class ContentChange(MemoryDisk disk, DiskFile file) : Change
     {
-        // As flushed, then torn short of what was written, then all that was written; the same content once.
-        private readonly (string Name, byte[] Content)[] _contents =
-            [.. new[] { ("flushed", file.Flushed), ("torn", file.Content[..(file.Content.Length / 2)]), ("new", file.Content) }.DistinctBy(content => Convert.ToHexString(content.Item2))];
+        // The blocks in which a file system writes a file's content, so that a cut may keep some of them and not the rest.
+        private const int Block = 4096;
+
+        // As flushed, then torn short of what was written: to nothing, at its half, and, where it is longer than a block, at
+        // the first boundary of its blocks and at the last one before its end; then all that was written. The same content
+        // once.
+        private readonly (string Name, byte[] Content)[] _contents = [.. Distinct(
+            ("flushed", file.Flushed),
+            ("torn to nothing", []),
+            ("torn at its half", file.Content[..(file.Content.Length / 2)]),
+            ("torn at its first block", file.Content.Length > Block ? file.Content[..Block] : []),
+            ("torn at its last block", file.Content[..((file.Content.Length - 1) / Block * Block)]),
+            ("new", file.Content))];
 
         public DiskFile File => file;
 
@@ -418,6 +428,9 @@ public sealed class MemoryDisk : IDisk
 
         public override string Describe(int outcome) =>
             $"content of {disk.Name(file.MadeAs)}: {_contents[outcome].Name} ({_contents[outcome].Content.Length} bytes)";
+
+        private static IEnumerable<(string Name, byte[] Content)> Distinct(params (string Name, byte[] Content)[] contents) =>
+            contents.Where((content, i) => !contents.Take(i).Any(earlier => earlier.Content.AsSpan().SequenceEqual(content.Content)));
     }
 }
 

@@ -4,6 +4,56 @@ namespace Ondrel.Engine.Tests;
 
 public sealed class MemoryDiskTests : IDisposable
 {
+    // Each byte tells its place, so that a torn content shows where it was torn.
+    private static readonly byte[] Long = [.. Enumerable.Range(0, 10_000).Select(i => (byte)(i % 251))];
+
+    private static readonly Dictionary<string, (Action<MemoryDisk> Calls, string[] States)> Sequences = new()
+    {
+        ["a draft renamed over its file, neither flushed into their folder"] = (disk =>
+        {
+            Written(disk, "file", "old");
+            disk.FlushFolder(MemoryDisk.Root);
+            Written(disk, "file.new", "new");
+            disk.Move(In("file.new"), In("file"));
+        }, ["file \"old\"", "file \"old\", file.new \"new\"", "file \"new\""]),
+        ["a file renamed, and a new one under its old name"] = (disk =>
+        {
+            Written(disk, "a", "first");
+            disk.FlushFolder(MemoryDisk.Root);
+            disk.Move(In("a"), In("b"));
+            Written(disk, "a", "second");
+        }, ["a \"first\"", "b \"first\"", "a \"second\", b \"first\""]),
+        ["two new files, neither flushed into their folder"] = (disk =>
+        {
+            Written(disk, "a", "1");
+            Written(disk, "b", "2");
+        }, ["", "a \"1\"", "b \"2\"", "a \"1\", b \"2\""]),
+        ["a file written again, its content not flushed"] = (disk =>
+        {
+            Written(disk, "file", "old");
+            disk.FlushFolder(MemoryDisk.Root);
+            disk.Create(In("file")).Write("new content"u8);
+        }, ["file \"old\"", "file \"\"", "file \"new c\"", "file \"new content\""]),
+        ["a long content not flushed"] = (disk =>
+        {
+            using var file = disk.Create(In("file"));
+            disk.FlushFolder(MemoryDisk.Root);
+            file.Write(Long);
+        }, ["file \"\"", "file its first 4096 bytes", "file its first 5000 bytes", "file its first 8192 bytes", "file its first 10000 bytes"]),
+        ["a new folder whose own name was not flushed"] = (disk =>
+        {
+            disk.CreateFolder(In("folder"));
+            Written(disk, "folder/file", "x");
+            disk.FlushFolder(In("folder"));
+        }, ["", "folder/, folder/file \"x\""]),
+        ["a new folder flushed into its own, and a file in it not"] = (disk =>
+        {
+            disk.CreateFolder(In("folder"));
+            disk.FlushFolder(MemoryDisk.Root);
+            Written(disk, "folder/file", "x");
+        }, ["folder/", "folder/, folder/file \"x\""]),
+    };
+
     private readonly TemporaryFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -42,6 +92,46 @@ public sealed class MemoryDiskTests : IDisposable
     {
         Assert.Equal(Answer(Laid(LocalDisk.Instance), call, path, to), Answer(Laid(new MemoryDisk(_folder.Path)), call, path, to));
     }
+
+    public static TheoryData<string> SequenceNames => [.. Sequences.Keys];
+
+    /// <summary>
+    /// A cut after a few short sequences may leave exactly these states: all that had reached the disk, and of the rest each
+    /// part or not, the calls that changed one name only as their first ones, a folder's names only with the folder's own,
+    /// and a content as flushed, torn, or whole. A stand-in that lost less would let the power-cut tests pass over a save
+    /// that loses more on a real disk.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SequenceNames))]
+    public void A_cut_leaves_exactly_the_states_that_the_disk_may_have_kept(string name)
+    {
+        var (calls, states) = Sequences[name];
+        var disk = new MemoryDisk();
+        calls(disk);
+
+        var changes = disk.Unflushed();
+        var outcomes = changes.Aggregate(new[] { Array.Empty<int>() }.AsEnumerable(), (kept, change) => kept.SelectMany(first => Enumerable.Range(0, change.Outcomes).Select(outcome => (int[])[.. first, outcome])));
+        Assert.Equal(states.Order(), outcomes.Select(kept => string.Join(", ", Held(disk.Survivor(changes, kept), MemoryDisk.Root))).Distinct().Order());
+    }
+
+    private static string In(string name) => Path.Combine(MemoryDisk.Root, name);
+
+    /// <summary>Writes the file and flushes its content, not its name.</summary>
+    private static void Written(MemoryDisk disk, string name, string content)
+    {
+        using var file = disk.Create(In(name));
+        file.Write(Encoding.UTF8.GetBytes(content));
+        file.Flush();
+    }
+
+    /// <summary>Everything in the folder, each folder before what it holds.</summary>
+    private static IEnumerable<string> Held(MemoryDisk disk, string folder) => disk.List(folder).SelectMany(path =>
+        disk.Look(path) == DiskEntry.Folder ? [$"{Name(path)}/", .. Held(disk, path)] : new[] { $"{Name(path)} {Shown(disk.Read(path))}" });
+
+    private static string Name(string path) => Path.GetRelativePath(MemoryDisk.Root, path).Replace('\\', '/');
+
+    private static string Shown(byte[] content) =>
+        content.Length < 100 ? $"\"{Encoding.UTF8.GetString(content)}\"" : Long.AsSpan(0, Math.Min(content.Length, Long.Length)).SequenceEqual(content) ? $"its first {content.Length} bytes" : $"{content.Length} other bytes";
 
     private IDisk Laid(IDisk disk)
     {
