@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Ondrel.Engine.Tests;
@@ -7,10 +8,22 @@ public sealed class PowerCutTests
     // Beyond this many combinations of what a cut kept, this many are drawn at random.
     private const int Combinations = 256;
 
+    // As long as a small saved game: longer than the blocks in which a disk writes, so that a cut may tear it at their ends.
+    private const int GameLength = 20_000;
+
+    // The key of the saved games, as the preferences keep it.
+    private const string Key = "q2Lw+0bT/8vX3nRj5kZc1uHy9sEa7pDf4gMi6oNl2tI=";
+
     private static readonly string[] Profile = ["data/gen"];
 
     // A new game and the profile that pays for it.
     private static readonly string[] Game = ["data/sb", "data/gen"];
+
+    private static readonly string[] Settings = [Preferences.FileName];
+
+    private static readonly Dictionary<string, int> Volumes = new() { ["earlier preferences"] = 7, ["new preferences"] = 3 };
+
+    private static readonly ConcurrentDictionary<string, byte[]> Contents = new();
 
     private static readonly Dictionary<string, Save> Saves = new()
     {
@@ -20,6 +33,8 @@ public sealed class PowerCutTests
         ["a joint save over earlier files"] = new(Earlier, Joint, Game, ["old game", "old profile"], ["new game", "new profile"]),
         ["a joint save after one left unfinished"] = new(Unfinished, Joint, Game, ["unfinished game", "unfinished profile"], ["new game", "new profile"]),
         ["the start after a kill left a save unfinished"] = new(Killed, Start, Game, ["unfinished game", "unfinished profile"], ["unfinished game", "unfinished profile"]),
+        ["a first save of the preferences"] = new(Empty, SavePreferences, Settings, [null], ["new preferences"]),
+        ["a save over earlier preferences"] = new(EarlierPreferences, SavePreferences, Settings, ["earlier preferences"], ["new preferences"]),
     };
 
     public static TheoryData<string> SaveNames => [.. Saves.Keys];
@@ -47,21 +62,19 @@ public sealed class PowerCutTests
             {
                 tried++;
                 if (Fault(disk.Survivor(changes, outcomes), save.Files, expected) is { } found)
-                {
-                    var kept = string.Join("; ", changes.Zip(outcomes, (change, outcome) => change.Describe(outcome)));
-                    faults.Add((cuts, $"cut after call {cuts}, {disk.Calls[^1]}{(returned ? ", once the save returned" : "")}; kept [{kept}]; found {found}"));
-                }
+                    faults.Add((cuts, $"cut after call {cuts}, {disk.Calls[^1]}{(returned ? ", once the save returned" : "")}; kept [{Described(changes, outcomes)}]; found {found}"));
             }
         }
 
         TestContext.Current.TestOutputHelper?.WriteLine($"{name}: {cuts} cuts, {tried} outcomes");
-        var firsts = faults.GroupBy(fault => fault.Cut, fault => fault.Fault).Select(cut => cut.First()).Take(6);
-        Assert.True(faults.Count == 0, $"{name}: {faults.Count} of {tried} outcomes went wrong, the first of each cut as\n" + string.Join('\n', firsts));
+        Assert.True(faults.Count == 0, Report(name, faults, tried));
     }
 
     private static MemoryDisk Empty() => new();
 
     private static MemoryDisk Earlier() => Lay(("data/sb", "old game"), ("data/gen", "old profile"));
+
+    private static MemoryDisk EarlierPreferences() => Lay((Preferences.FileName, "earlier preferences"));
 
     // A failure after the commit of a new game: its record and drafts are on the disk, no draft moved yet.
     private static MemoryDisk Unfinished() =>
@@ -72,16 +85,56 @@ public sealed class PowerCutTests
         Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game)),
             ("data/gen" + DurableFile.DraftEnding, "unfinished pro"));
 
-    private static string Record(string[] paths) => Encoding.UTF8.GetString(JointWrite.RecordOf(paths));
+    private static string Record(string[] paths) => $"record of {string.Join(" and ", paths)}";
 
-    private static void Plain(IDisk disk) => DurableFile.Write(disk, At("data/gen"), "new profile"u8);
+    // As the store of the saves writes one file: whatever an earlier save left is put in place first.
+    private static void Plain(IDisk disk, string[] files, string?[] contents)
+    {
+        new JointWrite(disk, MemoryDisk.Root).Settle();
+        DurableFile.Write(disk, At(files[0]), Content(contents[0]!));
+    }
 
-    private static void Joint(IDisk disk) =>
-        new JointWrite(disk, MemoryDisk.Root).Write([("data/sb", "new game"u8.ToArray()), ("data/gen", "new profile"u8.ToArray())]);
+    private static void Joint(IDisk disk, string[] files, string?[] contents) =>
+        new JointWrite(disk, MemoryDisk.Root).Write([.. files.Zip(contents, (path, content) => (path, Content(content!)))]);
 
-    private static void Start(IDisk disk) => new JointWrite(disk, MemoryDisk.Root).Finish();
+    private static void Start(IDisk disk, string[] files, string?[] contents) => new JointWrite(disk, MemoryDisk.Root).Finish();
+
+    // The key of the saves and the volume that the content's name gives, whatever stood before, so that the file is the
+    // same whatever it replaced.
+    private static void SavePreferences(IDisk disk, string[] files, string?[] contents)
+    {
+        var preferences = new Preferences(MemoryDisk.Root, disk: disk);
+        preferences.SetString("ek", Key);
+        preferences.SetInt("volume", Volumes[contents[0]!]);
+        preferences.Save();
+    }
 
     private static string At(string path) => Path.Combine(MemoryDisk.Root, path);
+
+    /// <summary>
+    /// The content that a table names: a game's as long as a saved game, the preferences' as they write it, the record's
+    /// sealed.
+    /// </summary>
+    private static byte[] Content(string name) => Contents.GetOrAdd(name, name => name switch
+    {
+        _ when name.EndsWith(" game", StringComparison.Ordinal) => Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat(name + ", ", GameLength / name.Length))[..GameLength]),
+        _ when name.EndsWith(" preferences", StringComparison.Ordinal) => Written(disk => SavePreferences(disk, Settings, [name]), Preferences.FileName),
+        _ when name.StartsWith("record of ", StringComparison.Ordinal) => JointWrite.RecordOf(name["record of ".Length..].Split(" and ")),
+        _ => Encoding.UTF8.GetBytes(name),
+    });
+
+    /// <summary>The name of a content in the tables, or how long it is and how it starts.</summary>
+    private static string NameOf(byte[] content) =>
+        Contents.FirstOrDefault(named => named.Value.AsSpan().SequenceEqual(content)).Key
+        ?? $"{content.Length} bytes{(content.Length > 0 ? $" starting {Encoding.UTF8.GetString(content[..Math.Min(content.Length, 12)])}" : "")}";
+
+    /// <summary>What a file holds once written so on a disk of its own.</summary>
+    private static byte[] Written(Action<IDisk> write, string path)
+    {
+        var disk = new MemoryDisk();
+        write(disk);
+        return disk.Read(At(path));
+    }
 
     /// <summary>A disk on which these files are, and have reached the disk, with their folders.</summary>
     private static MemoryDisk Lay(params (string Path, string Content)[] files)
@@ -92,7 +145,7 @@ public sealed class PowerCutTests
             if (disk.Look(Path.GetDirectoryName(At(path))!) == DiskEntry.Missing)
                 disk.CreateFolder(Path.GetDirectoryName(At(path))!);
             using var file = disk.Create(At(path));
-            file.Write(Encoding.UTF8.GetBytes(content));
+            file.Write(Content(content));
         }
 
         return disk.Settled();
@@ -145,6 +198,13 @@ public sealed class PowerCutTests
         return digits;
     }
 
+    private static string Described(IReadOnlyList<MemoryDisk.Change> changes, int[] outcomes) =>
+        string.Join("; ", changes.Zip(outcomes, (change, outcome) => change.Describe(outcome)));
+
+    private static string Report(string name, List<(int Cut, string Fault)> faults, int tried) =>
+        $"{name}: {faults.Count} of {tried} outcomes went wrong, the first after each stop of the save as\n"
+        + string.Join('\n', faults.GroupBy(fault => fault.Cut, fault => fault.Fault).Select(cut => cut.First()).Take(6));
+
     /// <summary>What the next start found, when it is not one of the expected states or it left something of a save.</summary>
     private static string? Fault(MemoryDisk disk, string[] names, string?[][] expected)
     {
@@ -158,15 +218,23 @@ public sealed class PowerCutTests
             return $"a start that failed: {error.Message}";
         }
 
-        var files = disk.Files().ToDictionary(file => file.Path.Replace('\\', '/'), file => Encoding.UTF8.GetString(file.Content));
-        var found = names.Select(files.GetValueOrDefault).ToArray();
-        if (expected.Any(state => state.SequenceEqual(found)) && !files.Keys.Any(IsOfASave) && told.Count == 0)
+        var files = disk.Files().ToDictionary(file => file.Path.Replace('\\', '/'), file => file.Content);
+        bool Holds(string?[] state) =>
+            names.Zip(state).All(file => files.TryGetValue(file.First, out var content) ? file.Second is { } name && content.AsSpan().SequenceEqual(Content(name)) : file.Second is null);
+        if (expected.Any(Holds) && !files.Keys.Any(IsOfASave) && told.Count == 0)
             return null;
-        return string.Join(", ", files.Select(file => $"{file.Key} \"{file.Value}\"").Order().DefaultIfEmpty("no file")) + string.Concat(told.Select(report => $"; told {report}"));
+        return Shown([.. files.Keys], [.. files.Values.Select(NameOf)]) + string.Concat(told.Select(report => $"; told {report}"));
     }
+
+    private static string Shown(string[] names, string?[] state) =>
+        string.Join(", ", names.Zip(state).Where(file => file.Second is not null).Select(file => $"{file.First} \"{file.Second}\"").Order().DefaultIfEmpty("no file"));
 
     private static bool IsOfASave(string path) =>
         path.EndsWith(".joint", StringComparison.Ordinal) || path.EndsWith(DurableFile.DraftEnding, StringComparison.Ordinal) || path == JointWrite.RecordName;
 
-    private sealed record Save(Func<MemoryDisk> Lay, Action<IDisk> Write, string[] Files, string?[] Before, string?[] After);
+    /// <summary>A save: the disk that it starts on, how it writes, and its files before and after, by their contents' names.</summary>
+    private sealed record Save(Func<MemoryDisk> Lay, Action<IDisk, string[], string?[]> Writes, string[] Files, string?[] Before, string?[] After)
+    {
+        public void Write(IDisk disk) => Writes(disk, Files, After);
+    }
 }
