@@ -5,6 +5,12 @@ namespace Ondrel.Engine.Tests;
 /// file's content once the file is flushed; a name that is created, replaced or removed once its folder is flushed, a
 /// folder's own name included. After a power cut, any part of what had not reached it may survive.
 /// </summary>
+/// <remarks>
+/// A kill differs from a cut in what outlives it. A killed game makes no more calls, but the system goes on: all that the
+/// game wrote and renamed stays in the system's memory, the next run sees it as the killed one left it, and what was not
+/// flushed still waits for a flush, or for a later cut to lose it. A cut stops the system too, and only what had reached
+/// the disk is there afterwards, with some part of the rest, as <see cref="Survivor"/> makes it.
+/// </remarks>
 public sealed class MemoryDisk : IDisk
 {
     /// <summary>Where the disk's one folder of saves stands. Nothing is ever written to the real disk there.</summary>
@@ -39,8 +45,27 @@ public sealed class MemoryDisk : IDisk
     /// <summary>Every call made, in order, with the paths that it names inside the root.</summary>
     public List<string> Calls { get; } = [];
 
-    /// <summary>Cuts the power once this many calls have been made: the next one throws a <see cref="PowerCutException"/>.</summary>
+    /// <summary>
+    /// How many of the calls changed what the disk holds or what of it has been flushed. A stop after any other call leaves
+    /// the disk as the stop before it did.
+    /// </summary>
+    public int Changes { get; private set; }
+
+    /// <summary>
+    /// Cuts the power once this many calls have been made in all: the next one throws a <see cref="PowerCutException"/>, and
+    /// so does every one after it. A kill stops the game in the same way, and <see cref="Restart"/> then starts its next run.
+    /// </summary>
     public void CutAfter(int calls) => _cutAfter = calls;
+
+    /// <summary>
+    /// Takes the stop for a kill, not a cut: calls go on, on the disk as the killed run left it, nothing that it had not
+    /// flushed lost and nothing of it flushed, and the locks that the killed run held are let go, as the system lets them go.
+    /// </summary>
+    public void Restart()
+    {
+        _cutAfter = int.MaxValue;
+        Locked.Clear();
+    }
 
     public IDiskFile Create(string path, bool ownerOnly = false)
     {
@@ -53,6 +78,7 @@ public sealed class MemoryDisk : IDisk
             case DiskFile file:
                 // The same file, emptied: its flushed content stays until it is flushed again.
                 file.Content = [];
+                Changes++;
                 return new Handle(this, path, file);
             default:
                 var made = new DiskFile(path);
@@ -125,10 +151,11 @@ public sealed class MemoryDisk : IDisk
     public void FlushFolder(string path)
     {
         Call(DiskCall.FlushFolder, path);
-        if (Find(path) is Folder folder)
+        if (Find(path) is Folder { Unflushed.Count: > 0 } folder)
         {
             folder.Flushed = new(folder.Names, StringComparer.Ordinal);
             folder.Unflushed.Clear();
+            Changes++;
         }
     }
 
@@ -278,8 +305,9 @@ public sealed class MemoryDisk : IDisk
         Calls.Add($"{call} {string.Join(" to ", paths.Select(Name))}");
     }
 
-    private static void Rename(Folder folder, string call, params (string Name, Node? Node)[] names)
+    private void Rename(Folder folder, string call, params (string Name, Node? Node)[] names)
     {
+        Changes++;
         foreach (var (name, node) in names)
         {
             if (node is null)
@@ -373,12 +401,14 @@ public sealed class MemoryDisk : IDisk
         {
             disk.Call(DiskCall.Write, path);
             file.Content = [.. file.Content, .. content];
+            disk.Changes++;
         }
 
         public void Flush()
         {
             disk.Call(DiskCall.Flush, path);
             file.Flushed = file.Content;
+            disk.Changes++;
         }
 
         public void Dispose()

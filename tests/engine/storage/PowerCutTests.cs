@@ -19,6 +19,9 @@ public sealed class PowerCutTests
     // A new game and the profile that pays for it.
     private static readonly string[] Game = ["data/sb", "data/gen"];
 
+    // A new game of the campaign, after one of the sandbox.
+    private static readonly string[] Campaign = ["data/cmgm", "data/gen"];
+
     private static readonly string[] Settings = [Preferences.FileName];
 
     private static readonly Dictionary<string, int> Volumes = new() { ["earlier preferences"] = 7, ["new preferences"] = 3 };
@@ -37,7 +40,19 @@ public sealed class PowerCutTests
         ["a save over earlier preferences"] = new(EarlierPreferences, SavePreferences, Settings, ["earlier preferences"], ["new preferences"]),
     };
 
+    private static readonly Dictionary<string, Kill> Kills = new()
+    {
+        ["a joint save killed, then a joint save cut"] = new(Saves["a joint save over earlier files"], Joint, Game, ["newer game", "newer profile"]),
+        ["a joint save killed, then a joint save of other files cut"] = new(Saves["a joint save over earlier files"], Joint, Campaign, ["new campaign game", "newer profile"]),
+        ["a joint save killed, then a plain save of the profile cut"] = new(Saves["a joint save over earlier files"], Plain, Profile, ["newer profile"]),
+        ["a joint save after one left unfinished killed, then a joint save cut"] = new(Saves["a joint save after one left unfinished"], Joint, Game, ["newer game", "newer profile"]),
+        ["a plain save killed, then a joint save cut"] = new(Saves["a plain save over the profile"], Joint, Game, ["newer game", "newer profile"]),
+        ["a first save of the preferences killed, then another cut"] = new(Saves["a first save of the preferences"], SavePreferences, Settings, ["earlier preferences"]),
+    };
+
     public static TheoryData<string> SaveNames => [.. Saves.Keys];
+
+    public static TheoryData<string> KillNames => [.. Kills.Keys];
 
     /// <summary>
     /// The power is cut after each call of the save in turn, and the next start opens what the disk kept of it, for every
@@ -69,6 +84,88 @@ public sealed class PowerCutTests
         TestContext.Current.TestOutputHelper?.WriteLine($"{name}: {cuts} cuts, {tried} outcomes");
         Assert.True(faults.Count == 0, Report(name, faults, tried));
     }
+
+    /// <summary>
+    /// The game is killed after each call of a save in turn, which leaves all that it did to the system, flushed or not. Its
+    /// next run starts on that, as the store of the saves does when it opens, and saves again, and the power is cut after
+    /// each call of that run. The files must be as they stood before the killed save, as it left them once the start has
+    /// put it in place or undone it, or as the second save wrote them: whole, the second's own once it has returned, and
+    /// with nothing of either save beside them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(KillNames))]
+    public void A_power_cut_in_the_run_after_a_kill_leaves_the_files_of_one_save_whole(string name)
+    {
+        var kill = Kills[name];
+        var first = kill.First;
+        var names = first.Files.Union(kill.Files).ToArray();
+        var before = Found(Started(first.Lay()), names);
+        var written = Overlaid(before, names, first.Files, first.After);
+        var (kills, cuts, tried, faults) = (0, 0, 0, new List<(int Cut, string Fault)>());
+        for (var (killedAfter, changed, firstReturned) = (0, -1, false); !firstReturned;)
+        {
+            // A stop after a call that changed nothing finds the disk as the stop before it did, and so does all that follows.
+            var left = Lay(first, ++killedAfter, out firstReturned);
+            if (left.Changes == changed && !firstReturned)
+                continue;
+            (changed, kills) = (left.Changes, kills + 1);
+
+            // What the next run finds once it has started: the killed save put in place or undone, and nothing else.
+            var middle = Found(Started(left.Settled()), names);
+            string?[][] killed = firstReturned ? [written] : [before, written];
+            if (!killed.Any(middle.SequenceEqual))
+                faults.Add((kills, $"killed after call {killedAfter}, {left.Calls[^1]}; the start found {Shown(names, middle)}"));
+
+            killed = firstReturned ? [middle] : [before, middle];
+            var second = Overlaid(middle, names, kill.Files, kill.After);
+            var calls = left.Calls.Count;
+            for (var (cut, seen, returned) = (0, (-1, false), false); !returned;)
+            {
+                var disk = Lay(first, killedAfter, out _);
+                disk.CutAfter(calls + ++cut);
+                var started = Returns(() => Start(disk, [], []));
+                returned = started && Returns(() => kill.Second(disk, kill.Files, kill.After));
+                if ((disk.Changes, started) == seen && !returned)
+                    continue;
+                (seen, cuts) = ((disk.Changes, started), cuts + 1);
+
+                var expected = returned ? new[] { second } : started ? [.. killed, second] : killed;
+                var changes = disk.Unflushed();
+                foreach (var outcomes in Kept(changes, seed: (killedAfter * 1000) + cut))
+                {
+                    tried++;
+                    if (Fault(disk.Survivor(changes, outcomes), names, expected) is { } found)
+                    {
+                        faults.Add((kills, $"killed after call {killedAfter}, {disk.Calls[killedAfter - 1]}; cut after call {cut} of the next run, {disk.Calls[^1]}"
+                            + $"{(returned ? ", once the save returned" : started ? ", once the start returned" : "")}; kept [{Described(changes, outcomes)}]; found {found}"));
+                    }
+                }
+            }
+        }
+
+        TestContext.Current.TestOutputHelper?.WriteLine($"{name}: {kills} kills, {cuts} cuts, {tried} outcomes");
+        Assert.True(faults.Count == 0, Report(name, faults, tried));
+    }
+
+    /// <summary>The disk as a kill after so many calls of the save leaves it to the next run, and whether the save had returned.</summary>
+    private static MemoryDisk Lay(Save save, int calls, out bool returned)
+    {
+        var disk = save.Lay();
+        disk.CutAfter(calls);
+        returned = Returns(() => save.Write(disk));
+        disk.Restart();
+        return disk;
+    }
+
+    private static MemoryDisk Started(MemoryDisk disk)
+    {
+        Start(disk, [], []);
+        return disk;
+    }
+
+    /// <summary>The state with these files of it replaced.</summary>
+    private static string?[] Overlaid(string?[] state, string[] names, string[] files, string?[] contents) =>
+        [.. names.Select((path, i) => Array.IndexOf(files, path) is var at and >= 0 ? contents[at] : state[i])];
 
     private static MemoryDisk Empty() => new();
 
@@ -205,6 +302,13 @@ public sealed class PowerCutTests
         $"{name}: {faults.Count} of {tried} outcomes went wrong, the first after each stop of the save as\n"
         + string.Join('\n', faults.GroupBy(fault => fault.Cut, fault => fault.Fault).Select(cut => cut.First()).Take(6));
 
+    /// <summary>What the files hold after the next start, by the names of their contents.</summary>
+    private static string?[] Found(MemoryDisk disk, string[] names)
+    {
+        var files = disk.Files().ToDictionary(file => file.Path.Replace('\\', '/'), file => file.Content);
+        return [.. names.Select(path => files.TryGetValue(path, out var content) ? NameOf(content) : null)];
+    }
+
     /// <summary>What the next start found, when it is not one of the expected states or it left something of a save.</summary>
     private static string? Fault(MemoryDisk disk, string[] names, string?[][] expected)
     {
@@ -237,4 +341,7 @@ public sealed class PowerCutTests
     {
         public void Write(IDisk disk) => Writes(disk, Files, After);
     }
+
+    /// <summary>A save that is killed, and the save of the next run, which writes these files so.</summary>
+    private sealed record Kill(Save First, Action<IDisk, string[], string?[]> Second, string[] Files, string?[] After);
 }
