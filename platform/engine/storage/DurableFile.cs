@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Ondrel.Engine;
@@ -63,21 +64,41 @@ public static class DurableFile
         file.Flush();
     }
 
-    /// <summary>Creates the folder and any that it is in, each new one flushed into the folder that holds it.</summary>
+    /// <summary>
+    /// Creates the folder and any that it is in, each new one flushed into the folder that holds it. One that is there is
+    /// flushed into it too, once for each disk: a run that was killed may have made it, and its name may then be in the
+    /// system's memory alone, where a power cut would take it with every file in it.
+    /// </summary>
     public static void CreateFolder(IDisk disk, string folder)
     {
         folder = Path.GetFullPath(folder);
+        var parent = Path.GetDirectoryName(folder);
+        var entry = disk.Look(folder);
 
         // A link, or a file in the folder's place, is left to the calls that then use it, which fail where they must.
-        if (disk.Look(folder) != DiskEntry.Missing)
+        if (entry is DiskEntry.Link or DiskEntry.File || (entry == DiskEntry.Folder && IsSure(disk, folder)))
             return;
 
-        var parent = Path.GetDirectoryName(folder);
-        if (parent is not null)
-            CreateFolder(disk, parent);
-        disk.CreateFolder(folder);
+        if (entry == DiskEntry.Missing)
+        {
+            if (parent is not null)
+                CreateFolder(disk, parent);
+            disk.CreateFolder(folder);
+        }
+
         if (parent is not null)
             disk.FlushFolder(parent);
+        lock (SureFolders)
+            SureFolders.GetOrCreateValue(disk).Add(folder);
+    }
+
+    // The folders whose names each disk has been made to keep, in this run.
+    private static readonly ConditionalWeakTable<IDisk, HashSet<string>> SureFolders = [];
+
+    private static bool IsSure(IDisk disk, string folder)
+    {
+        lock (SureFolders)
+            return SureFolders.TryGetValue(disk, out var folders) && folders.Contains(folder);
     }
 
     /// <summary>Where <see cref="KeepCopy"/> keeps the copy of a file.</summary>

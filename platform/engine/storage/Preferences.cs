@@ -117,6 +117,8 @@ public sealed class Preferences
             return;
         }
 
+        MakeSureOfTheName();
+
         try
         {
             // Read as a text file is, a mark of its encoding at the start included.
@@ -140,6 +142,24 @@ public sealed class Preferences
         {
             _report?.Invoke($"The preferences in {_path} are unreadable: {error.Message}");
             KeepCopy();
+        }
+    }
+
+    /// <summary>
+    /// A run that was killed as it replaced the file may have left its name in the system's memory alone. Every save is
+    /// written under the key in it, so the name is made to reach the disk before anything relies on it; where it cannot be,
+    /// the file is written again at the next save.
+    /// </summary>
+    private void MakeSureOfTheName()
+    {
+        try
+        {
+            _disk.FlushFolder(Path.GetDirectoryName(_path)!);
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
+        {
+            _report?.Invoke($"The folder of {_path} could not be flushed, so the preferences will be written again: {error.Message}");
+            HasUnsavedChanges = true;
         }
     }
 

@@ -38,6 +38,7 @@ public sealed class PowerCutTests
         ["the start after a kill left a save unfinished"] = new(Killed, Start, Game, ["unfinished game", "unfinished profile"], ["unfinished game", "unfinished profile"]),
         ["a first save of the preferences"] = new(Empty, SavePreferences, Settings, [null], ["new preferences"]),
         ["a save over earlier preferences"] = new(EarlierPreferences, SavePreferences, Settings, ["earlier preferences"], ["new preferences"]),
+        ["a save of the preferences beside the profile"] = new(PreferencesAndProfile, SavePreferences, Settings, ["earlier preferences"], ["new preferences"]),
     };
 
     private static readonly Dictionary<string, Kill> Kills = new()
@@ -48,6 +49,8 @@ public sealed class PowerCutTests
         ["a joint save after one left unfinished killed, then a joint save cut"] = new(Saves["a joint save after one left unfinished"], Joint, Game, ["newer game", "newer profile"]),
         ["a plain save killed, then a joint save cut"] = new(Saves["a plain save over the profile"], Joint, Game, ["newer game", "newer profile"]),
         ["a first save of the preferences killed, then another cut"] = new(Saves["a first save of the preferences"], SavePreferences, Settings, ["earlier preferences"]),
+        ["a first joint save killed, then a plain save of the profile cut"] = new(Saves["a first joint save"], Plain, Profile, ["newer profile"]),
+        ["a save of the preferences killed, then a plain save of the profile cut"] = new(Saves["a save of the preferences beside the profile"], Keyed, Profile, ["newer profile"]),
     };
 
     public static TheoryData<string> SaveNames => [.. Saves.Keys];
@@ -173,6 +176,8 @@ public sealed class PowerCutTests
 
     private static MemoryDisk EarlierPreferences() => Lay((Preferences.FileName, "earlier preferences"));
 
+    private static MemoryDisk PreferencesAndProfile() => Lay((Preferences.FileName, "earlier preferences"), ("data/gen", "old profile"));
+
     // A failure after the commit of a new game: its record and drafts are on the disk, no draft moved yet.
     private static MemoryDisk Unfinished() =>
         Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game)));
@@ -189,6 +194,13 @@ public sealed class PowerCutTests
     {
         new JointWrite(disk, MemoryDisk.Root).Settle();
         DurableFile.Write(disk, At(files[0]), Content(contents[0]!));
+    }
+
+    // As a save is encrypted: the preferences that hold its key are saved first, which writes nothing when nothing changed.
+    private static void Keyed(IDisk disk, string[] files, string?[] contents)
+    {
+        new Preferences(MemoryDisk.Root, disk: disk).Save();
+        Plain(disk, files, contents);
     }
 
     private static void Joint(IDisk disk, string[] files, string?[] contents) =>
