@@ -185,11 +185,16 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         }
     }
 
-    /// <summary>Removes a file and makes its removal reach the disk, or says that it could not.</summary>
+    /// <summary>
+    /// Removes a file and makes its removal reach the disk, or says that it could not. A folder in its place is no file, and
+    /// nothing to remove.
+    /// </summary>
     private bool Forgot(string path)
     {
         try
         {
+            if (disk.Look(path) is DiskEntry.Missing or DiskEntry.Folder)
+                return true;
             disk.Delete(path);
             disk.FlushFolder(Path.GetDirectoryName(path)!);
             return true;
