@@ -100,6 +100,35 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(before, Files(folder));
     }
 
+    [Fact]
+    public void A_new_game_reaches_the_disk_a_step_at_a_time_each_file_flushed_before_its_rename_and_its_folder_after()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "strace traces Linux's calls.");
+        using var display = new VirtualDisplay();
+        using var strace = new Strace(Game, _home.Path, display);
+        var game = strace.Program;
+        var record = Path.Combine(game.DataFolder, JointWrite.RecordName);
+        using (var player = new Understudy(new WindowDriver(display, game)))
+        {
+            player.Press("Play sandbox").Press("Sandbox_Players_Key").Press("Spain_Key").Press("Start_Game_Key");
+            player.Game.WaitForScene(GameScene.Name);
+        }
+
+        game.WaitUntil(() => File.Exists(Path.Combine(game.DataFolder, Saves.SandboxGamePath)) && !File.Exists(record), "the new game's save");
+        Assert.Equal((0, "", ""), strace.Terminate());
+
+        // The preferences, with the key of the saves, and the new game's joint save with the profile.
+        var saves = new TracedSaves(strace.Calls(), game.DataFolder);
+        var moved = saves.Moves.Select(move => move.Paths[1]).ToList();
+        Assert.Contains(Path.Combine(game.DataFolder, Preferences.FileName), moved);
+        Assert.Contains(record, moved);
+        Assert.Contains(Path.Combine(game.DataFolder, Saves.SandboxGamePath), moved);
+        foreach (var move in saves.Moves)
+            saves.AssertFlushedAround(move);
+        foreach (var commit in saves.Moves.Where(move => move.Paths[1] == record))
+            saves.AssertInSteps(commit);
+    }
+
     /// <summary>As a player on Windows does, which Wine hands to the game as the window's wish to close.</summary>
     private static (int ExitCode, string Output, string Errors) Close(WindowDriver window, RunningProgram game)
     {

@@ -51,6 +51,10 @@ public sealed class RunningProgram : IDisposable
 
     public string DataFolder { get; }
 
+    public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
+
     public string Log => Path.Combine(DataFolder, JournalFile.FileName) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 
     /// <summary>Another process cannot be put on a manual clock, so it is watched until the condition holds.</summary>
