@@ -129,6 +129,30 @@ public sealed class ExecutableTests : IDisposable
             saves.AssertInSteps(commit);
     }
 
+    [Fact]
+    public void A_flush_that_the_disk_fails_saves_no_preferences_and_is_logged_while_the_game_plays_on()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "strace traces Linux's calls.");
+        using var display = new VirtualDisplay();
+        var preferences = Path.Combine(_home.Path, "Ondrel", Preferences.FileName);
+        var draft = preferences + DurableFile.DraftEnding;
+
+        // Only the flushes of the draft fail, so that the rest of the game runs as it does on a sound disk.
+        using var strace = new Strace(Game, _home.Path, display, $"--trace-path={draft}", "--inject=fsync,fdatasync:error=EIO");
+        var game = strace.Program;
+        const string Failure = "The preferences could not be saved";
+        game.WaitUntil(() => File.Exists(preferences) || game.Log.Contains(Failure, StringComparison.Ordinal), "the preferences' save");
+        using (var player = new Understudy(new WindowDriver(display, game)))
+            player.Press("Play sandbox").WaitFor("Sandbox_Players_Key");
+        Assert.Equal((0, "", ""), strace.Terminate());
+
+        Assert.Contains($"{Failure} to {preferences}", game.Log);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, Preferences.FileName + "*"));
+        var calls = strace.Calls();
+        Assert.Contains(calls, call => call.IsFlush && call.IsOn(draft) && call.IsInjected);
+        Assert.DoesNotContain(calls, call => call.IsRename && call.Succeeded && call.Paths[0] == draft);
+    }
+
     /// <summary>As a player on Windows does, which Wine hands to the game as the window's wish to close.</summary>
     private static (int ExitCode, string Output, string Errors) Close(WindowDriver window, RunningProgram game)
     {
