@@ -37,6 +37,16 @@ public sealed class ExecutableTests : IDisposable
         using var game = wine?.Start(display) ?? new RunningProgram(Game, _home.Path, display);
         var window = new WindowDriver(display, game);
         var save = Path.Combine(game.DataFolder, Saves.SandboxGamePath);
+
+        // The folder is the game's from its start to its end. Wine keeps a Windows program's sharing lock in a server of its
+        // own, which Linux's locks do not see.
+        void AssertLock(string expected)
+        {
+            if (wine is null)
+                Assert.Equal(expected, LockOn(game.DataFolder));
+        }
+
+        AssertLock("held");
         DateTime firstSaved;
         using (var player = new Understudy(window, cell: wine is null ? 1 : WindowsGlyphs))
         {
@@ -52,7 +62,9 @@ public sealed class ExecutableTests : IDisposable
         }
 
         game.WaitUntil(() => File.GetLastWriteTimeUtc(save) != firstSaved, "the save after the computer's turns");
+        AssertLock("held");
         Assert.Equal((0, "", ""), wine is null ? game.Terminate() : Close(window, game));
+        AssertLock("free");
         Assert.DoesNotMatch("(Error|Exception): ", game.Log);
 
         using var next = new GameDriver(dataFolder: game.DataFolder);
@@ -159,6 +171,13 @@ public sealed class ExecutableTests : IDisposable
         window.Press("alt+F4");
         var (exitCode, output, errors) = game.WaitForExit();
         return (exitCode, output, Wine.GamesOwn(errors));
+    }
+
+    /// <summary>What a second copy of the game would find, asking once: the folder "held" by another, "free" to take, or why neither.</summary>
+    private static string LockOn(string folder)
+    {
+        using var folderLock = FolderLock.Take(LocalDisk.Instance, folder);
+        return folderLock.IsHeld ? "free" : folderLock.IsHeldElsewhere ? "held" : folderLock.Failure!.Message;
     }
 
     /// <summary>Every file in the folder with the time it was last written and its content, but for the lock's, which is held.</summary>
