@@ -21,6 +21,22 @@ public sealed class MemoryDisk : IDisk
     private readonly List<Folder> _folders = [];
     private int _cutAfter = int.MaxValue;
 
+    /// <summary>A disk on which these files are, by their paths in the root, and have reached the disk, with their folders.</summary>
+    public static MemoryDisk Holding(IEnumerable<(string Path, byte[] Content)> files)
+    {
+        var disk = new MemoryDisk();
+        foreach (var (path, content) in files)
+        {
+            var folder = Path.GetDirectoryName(Path.Combine(Root, path))!;
+            if (disk.Look(folder) == DiskEntry.Missing)
+                disk.CreateFolder(folder);
+            using var file = disk.Create(Path.Combine(Root, path));
+            file.Write(content);
+        }
+
+        return disk.Settled();
+    }
+
     /// <summary>A disk that holds the root folder alone, flushed, and the folders that it is in.</summary>
     public MemoryDisk(string? root = null)
     {
@@ -136,10 +152,8 @@ public sealed class MemoryDisk : IDisk
         var (folder, name) = Place(path);
         switch (folder.Names.GetValueOrDefault(name))
         {
-            case null:
+            case null or DiskFile:
                 throw new DirectoryNotFoundException($"Could not find a part of the path '{path}'.");
-            case DiskFile:
-                throw new IOException($"The directory name '{path}' is invalid.");
             case Folder { Names.Count: > 0 }:
                 throw new IOException($"Directory not empty : '{path}'");
             default:

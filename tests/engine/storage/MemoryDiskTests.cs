@@ -78,6 +78,9 @@ public sealed class MemoryDiskTests : IDisposable
     [InlineData(DiskCall.CreateFolder, "new")]
     [InlineData(DiskCall.CreateFolder, "folder")]
     [InlineData(DiskCall.CreateFolder, "file")]
+    [InlineData(DiskCall.DeleteFolder, "folder")]
+    [InlineData(DiskCall.DeleteFolder, "none")]
+    [InlineData(DiskCall.DeleteFolder, "file")]
     [InlineData(DiskCall.FlushFolder, "none")]
     [InlineData(DiskCall.Look, "folder")]
     [InlineData(DiskCall.Look, "none/file")]
@@ -88,6 +91,9 @@ public sealed class MemoryDiskTests : IDisposable
     [InlineData(DiskCall.Read, "folder")]
     [InlineData(DiskCall.List, "none")]
     [InlineData(DiskCall.List, "file")]
+    [InlineData(DiskCall.Lock, "file")]
+    [InlineData(DiskCall.Lock, "none")]
+    [InlineData(DiskCall.Lock, "none/file")]
     public void The_disk_in_memory_answers_as_the_real_one(DiskCall call, string path, string? to = null)
     {
         Assert.Equal(Answer(Laid(LocalDisk.Instance), call, path, to), Answer(Laid(new MemoryDisk(_folder.Path)), call, path, to));
@@ -174,6 +180,12 @@ public sealed class MemoryDiskTests : IDisposable
                 break;
             case DiskCall.CreateFolder:
                 disk.CreateFolder(path);
+                break;
+            case DiskCall.DeleteFolder:
+                disk.DeleteFolder(path);
+                break;
+            case DiskCall.Lock:
+                disk.Lock(path).Dispose();
                 break;
             case DiskCall.FlushFolder:
                 disk.FlushFolder(path);

@@ -245,20 +245,8 @@ public sealed class PowerCutTests
         return disk.Read(At(path));
     }
 
-    /// <summary>A disk on which these files are, and have reached the disk, with their folders.</summary>
-    private static MemoryDisk Lay(params (string Path, string Content)[] files)
-    {
-        var disk = new MemoryDisk();
-        foreach (var (path, content) in files)
-        {
-            if (disk.Look(Path.GetDirectoryName(At(path))!) == DiskEntry.Missing)
-                disk.CreateFolder(Path.GetDirectoryName(At(path))!);
-            using var file = disk.Create(At(path));
-            file.Write(Content(content));
-        }
-
-        return disk.Settled();
-    }
+    private static MemoryDisk Lay(params (string Path, string Content)[] files) =>
+        MemoryDisk.Holding(files.Select(file => (file.Path, Content(file.Content))));
 
     /// <summary>Whether the save returned, rather than being stopped by the cut.</summary>
     private static bool Returns(Action write)

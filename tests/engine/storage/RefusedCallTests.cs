@@ -109,20 +109,8 @@ public sealed class RefusedCallTests
         var name => name,
     };
 
-    /// <summary>A disk on which these files are, and have reached the disk, with their folders.</summary>
-    private static MemoryDisk Lay(params (string Path, string Content)[] files)
-    {
-        var disk = new MemoryDisk();
-        foreach (var (path, content) in files)
-        {
-            if (disk.Look(Path.GetDirectoryName(At(path))!) == DiskEntry.Missing)
-                disk.CreateFolder(Path.GetDirectoryName(At(path))!);
-            using var file = disk.Create(At(path));
-            file.Write(Encoding.UTF8.GetBytes(content));
-        }
-
-        return disk.Settled();
-    }
+    private static MemoryDisk Lay(params (string Path, string Content)[] files) =>
+        MemoryDisk.Holding(files.Select(file => (file.Path, Encoding.UTF8.GetBytes(file.Content))));
 
     /// <summary>Every file on the disk with its content, one a line, so that a leftover of the save shows beside them.</summary>
     private static string[] Found(MemoryDisk disk) =>
