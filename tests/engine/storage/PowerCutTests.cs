@@ -234,8 +234,16 @@ public sealed class PowerCutTests
 
     /// <summary>The name of a content in the tables, or how long it is and how it starts.</summary>
     private static string NameOf(byte[] content) =>
-        Contents.FirstOrDefault(named => named.Value.AsSpan().SequenceEqual(content)).Key
+        Named().FirstOrDefault(name => Content(name).AsSpan().SequenceEqual(content))
         ?? $"{content.Length} bytes{(content.Length > 0 ? $" starting {Encoding.UTF8.GetString(content[..Math.Min(content.Length, 12)])}" : "")}";
+
+    /// <summary>
+    /// Every content that the tables name, and any other made so far, so that a content is known by its name whichever test
+    /// ran first, and before anything wrote it.
+    /// </summary>
+    private static IEnumerable<string> Named() =>
+        Saves.Values.SelectMany(save => save.Before.Concat(save.After)).Concat(Kills.Values.SelectMany(kill => kill.After)).OfType<string>()
+            .Concat(Contents.Keys).Distinct();
 
     /// <summary>What a file holds once written so on a disk of its own.</summary>
     private static byte[] Written(Action<IDisk> write, string path)
