@@ -90,13 +90,19 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         }
         catch (Exception error) when (DurableFile.IsFailure(error) && !committed)
         {
-            // A rename that reported a failure may have happened all the same. The record goes first, and only once it is
-            // gone from the disk do the drafts: were some of them removed under it, the next start would take them for
-            // moved, and put the others in place alone.
-            if (Forgot(Record))
+            // A rename that reported a failure may have happened all the same, as on a network disk whose answer was lost.
+            // A record in its place is then this write's, whole, and the write has happened: it goes forward. The drafts
+            // go only where no record stands: were some of them removed under one, the next start would take them for moved
+            // and put the others in place alone. Where the disk will not say, everything stays for the next start to judge.
+            switch (Standing(Record))
             {
-                foreach (var path in paths)
-                    DurableFile.Forget(disk, DraftPath(path));
+                case DiskEntry.File:
+                    GoForward(paths);
+                    return;
+                case DiskEntry.Missing or DiskEntry.Folder:
+                    foreach (var path in paths)
+                        DurableFile.Forget(disk, DraftPath(path));
+                    break;
             }
 
             throw;
@@ -185,23 +191,29 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         }
     }
 
-    /// <summary>
-    /// Removes a file and makes its removal reach the disk, or says that it could not. A folder in its place is no file, and
-    /// nothing to remove.
-    /// </summary>
-    private bool Forgot(string path)
+    /// <summary>What stands at the path, or null where the disk will not say.</summary>
+    private DiskEntry? Standing(string path)
     {
         try
         {
-            if (disk.Look(path) is DiskEntry.Missing or DiskEntry.Folder)
-                return true;
-            disk.Delete(path);
-            disk.FlushFolder(Path.GetDirectoryName(path)!);
-            return true;
+            return disk.Look(path);
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
-            return false;
+            return null;
+        }
+    }
+
+    /// <summary>Puts a write that has happened in place; a failure leaves it unfinished, for the next start to complete.</summary>
+    private void GoForward(IReadOnlyList<string> paths)
+    {
+        try
+        {
+            Complete(paths);
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
+        {
+            throw new UnfinishedWriteException(error);
         }
     }
 

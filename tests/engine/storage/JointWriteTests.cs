@@ -70,26 +70,34 @@ public sealed class JointWriteTests : IDisposable
     }
 
     /// <summary>
-    /// The record's rename is reported refused after it happened, and a draft then cannot be removed: the record must be
-    /// gone before any draft goes, or the next start takes the removed drafts for moved and puts the others in place alone.
+    /// The record's rename is reported refused, as a network disk whose answer was lost may report one that happened. A
+    /// record that then stands in its place is the commit, and the write goes forward; where there is none, the write
+    /// failed, and its drafts go even if one of them will not; where the disk will not say, everything stays for the next
+    /// start, which finds the record or none. Never does a record stand over some of its drafts alone.
     /// </summary>
-    [Fact]
-    public void A_commit_reported_refused_after_it_happened_leaves_no_record_over_some_of_its_drafts()
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, false)]
+    public void A_commit_reported_refused_is_judged_by_the_record_that_stands(bool happened, bool unanswered, bool isNew)
     {
         Lay(Files.Select(file => (file.Path, file.Old)));
         var disk = new RefusingDisk(LocalDisk.Instance);
-        disk.Refuse(DiskCall.Move, RecordDraft, times: 1, happened: true, error: () =>
+        disk.Refuse(DiskCall.Move, RecordDraft, times: 1, happened: happened, error: () =>
         {
-            // From the commit on, and not before, since each draft is first cleared of what a kill left in its place.
+            // From the commit on, and not before, since the write looks at the record and clears each draft's place first.
             disk.Refuse(DiskCall.Delete, JointWrite.DraftPath("data/gen"), times: 1);
+            if (unanswered)
+                disk.Refuse(DiskCall.Look, JointWrite.RecordName, times: 1);
             return new IOException("Input/output error");
         });
 
-        Assert.ThrowsAny<IOException>(() => new JointWrite(disk, _folder.Path).Write(Contents()));
+        var error = Xunit.Record.Exception(() => new JointWrite(disk, _folder.Path).Write(Contents()));
+        Assert.Equal(isNew && !unanswered, error is null);
         Joint().Finish();
 
-        Assert.Equal(Files.Select(file => file.Old), Files.Select(file => Read(file.Path)));
-        Assert.Equal(["data/gen"], Left());
+        Assert.Equal(Files.Select(file => isNew ? file.New : file.Old), Files.Select(file => Read(file.Path)));
+        Assert.Equal(isNew ? ["data/gen", "data/sb"] : ["data/gen"], Left());
     }
 
     /// <summary>
