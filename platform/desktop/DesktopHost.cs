@@ -40,7 +40,8 @@ public sealed class DesktopHost
                 var texts = refusals?.Invoke(assets, device.Language) ?? Refusals.Plain;
                 var message = (folderLock.IsHeldElsewhere ? texts.AlreadyRunning : texts.FolderInTheWay)
                     .Replace(Refusals.Folder, folders.Data, StringComparison.Ordinal);
-                host.Refuse(message, folderLock.IsHeldElsewhere ? null : folderLock.Failure!.Message, texts.Dismiss, assets, device);
+                string[] details = folderLock.IsHeldElsewhere ? [] : [.. folderLock.Mended, folderLock.Failure!.Message];
+                host.Refuse(message, details, texts.Dismiss, assets, device);
                 return 1;
             }
 
@@ -149,11 +150,11 @@ public sealed class DesktopHost
     /// Says why the game leaves, in a box on every system, since a copy started from an icon has no console, on Linux too,
     /// and waits until the player has read it. Where there is no display, the console has said it.
     /// </summary>
-    /// <param name="detail">What the system answered, for the console alone.</param>
-    private void Refuse(string message, string? detail, string dismiss, AssetFolder assets, Device device)
+    /// <param name="details">What was changed in the folder, and what the system answered, for the console alone.</param>
+    private void Refuse(string message, IEnumerable<string> details, string dismiss, AssetFolder assets, Device device)
     {
         Complain(message);
-        if (detail is not null)
+        foreach (var detail in details)
             Complain(detail);
         if (!OperatingSystem.IsLinux())
         {

@@ -11,6 +11,10 @@ public sealed class FolderLock : IDisposable
     /// <summary>The file in the folder that is held. It stays there, empty, when the game ends.</summary>
     public const string FileName = "lock";
 
+    // EROFS, the same on Linux and macOS, and Windows' own for a disk that is protected from writing.
+    private const int ReadOnlyDisk = 30;
+    private const int WriteProtected = unchecked((int)0x80070013);
+
     private readonly IDisposable? _held;
 
     private FolderLock(IDisposable? held, Exception? failure, bool folderTakesNoFile, List<string> mended) =>
@@ -28,9 +32,9 @@ public sealed class FolderLock : IDisposable
     public bool KeepsNoLocks => Failure is LocksNotKeptException;
 
     /// <summary>
-    /// Nothing stood in the lock's place, and the folder would not take its file: one that cannot be made, or that may not be
-    /// written to. No copy can save there either, so none can undo another's saves, and the game can be played, each save
-    /// saying why it failed.
+    /// The folder takes no file at all: it is not there and cannot be made, or its disk is read-only. No copy can save there
+    /// either, so none can undo another's saves, and the game can be played, each save saying why it failed. A folder that
+    /// only refuses the lock's file may still take the saves in its own folders, so it is no such folder.
     /// </summary>
     public bool FolderTakesNoFile { get; }
 
@@ -64,9 +68,13 @@ public sealed class FolderLock : IDisposable
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
-            return new FolderLock(null, error, missing, mended);
+            return new FolderLock(null, error, missing && TakesNoFile(error), mended);
         }
     }
+
+    /// <summary>What the system answers for a folder that is not there, or for a disk that takes no writing.</summary>
+    private static bool TakesNoFile(Exception error) =>
+        error is DirectoryNotFoundException || error.HResult == (OperatingSystem.IsWindows() ? WriteProtected : ReadOnlyDisk);
 
     /// <summary>
     /// Lets the folder go. The file is left in place: were it removed, a copy that had just opened it would hold a file
@@ -95,7 +103,7 @@ public sealed class FolderLock : IDisposable
                     disk.DeleteFolder(path);
                     mended.Add($"{path} was an empty folder, not the game's lock; it was removed.");
                 }
-                catch (DirectoryNotFoundException)
+                catch (IOException) when (disk.Look(path) != DiskEntry.Folder)
                 {
                     // Another copy that starts at the same moment removed it first, and holds the lock that it made there.
                 }

@@ -14,15 +14,18 @@ public sealed partial class LocalDisk : IDisk
     private const int LockViolation = unchecked((int)0x80070021);
 
     // The same numbers on Linux and macOS.
+    private const int NotPermitted = 1;
     private const int NoSuchFile = 2;
     private const int Interrupted = 4;
     private const int AccessDenied = 13;
     private const int NotAFolder = 20;
+    private const int NotSeekable = 29;
     private const int ReadOnlyDisk = 30;
     private const int ReadOnly = 0;
     private const int ReadWrite = 2;
+    private const int FromHere = 1;
 
-    // Each system's own, the same on every processor of each.
+    // Each system's own, the same on the x64 and Arm processors of each.
     private static readonly int DoNotBlock = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
     private static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
@@ -111,6 +114,10 @@ public sealed partial class LocalDisk : IDisk
         var file = new SafeFileHandle(descriptor, ownsHandle: true);
         try
         {
+            // A pipe in the file's place is no file of the game's, and macOS would not lock it at all.
+            if (Seek((int)descriptor, 0, FromHere) < 0 && Marshal.GetLastPInvokeError() == NotSeekable)
+                throw new IOException($"{path} is a pipe, not a file.");
+
             int error;
             do
             {
@@ -150,11 +157,11 @@ public sealed partial class LocalDisk : IDisk
     /// </summary>
     private static nint OpenToLock(string path)
     {
-        for (var made = false; ; made = true)
+        for (var made = false; ;)
         {
             var descriptor = Open(path, ReadWrite | DoNotBlock | CloseOnExec);
             var error = descriptor < 0 ? Marshal.GetLastPInvokeError() : 0;
-            if (error is AccessDenied or ReadOnlyDisk)
+            if (error is AccessDenied or NotPermitted or ReadOnlyDisk)
             {
                 descriptor = Open(path, ReadOnly | DoNotBlock | CloseOnExec);
                 error = descriptor < 0 ? Marshal.GetLastPInvokeError() : 0;
@@ -177,12 +184,13 @@ public sealed partial class LocalDisk : IDisk
                     throw new LockHeldException($"Another process holds {path}.", held);
                 }
 
+                made = true;
                 continue;
             }
 
             throw error switch
             {
-                AccessDenied => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+                AccessDenied or NotPermitted => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
                 NoSuchFile or NotAFolder => new DirectoryNotFoundException($"Could not find a part of the path '{path}'."),
                 _ => new IOException($"{path} could not be opened to lock it: error {error}."),
             };
@@ -196,6 +204,9 @@ public sealed partial class LocalDisk : IDisk
     // Declared with no third argument, which only a file being made takes, and which on some processors travels elsewhere.
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "lseek", SetLastError = true)]
+    private static partial long Seek(int descriptor, long offset, int whence);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int FileLock(int descriptor, int operation);

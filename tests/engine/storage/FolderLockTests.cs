@@ -66,7 +66,7 @@ public sealed class FolderLockTests : IDisposable
     [InlineData(Obstacle.EmptyFolderInPlaceOfTheLock, true, false)]
     [InlineData(Obstacle.LinkOutOfTheFolderInPlaceOfTheLock, true, false)]
     [InlineData(Obstacle.BrokenLinkInPlaceOfTheLock, true, false)]
-    [InlineData(Obstacle.PipeInPlaceOfTheLock, true, false)]
+    [InlineData(Obstacle.PipeInPlaceOfTheLock, false, false)]
     public async Task Whatever_stands_in_the_locks_place_is_cleared_or_keeps_the_folder_unlocked(Obstacle obstacle, bool held, bool playable)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows() && obstacle is Obstacle.LinkOutOfTheFolderInPlaceOfTheLock or Obstacle.BrokenLinkInPlaceOfTheLock or Obstacle.PipeInPlaceOfTheLock,
@@ -87,7 +87,7 @@ public sealed class FolderLockTests : IDisposable
 
         if (obstacle == Obstacle.PipeInPlaceOfTheLock)
         {
-            // A pipe that nobody writes to would keep a plain open of it waiting for ever.
+            // A pipe that nobody writes to would keep a plain open of it waiting for ever, and is no file to lock.
             Directory.CreateDirectory(folder);
             using var mkfifo = System.Diagnostics.Process.Start("mkfifo", place);
             mkfifo.WaitForExit();

@@ -150,6 +150,27 @@ public sealed class PowerCutTests
         Assert.True(faults.Count == 0, Report(name, faults, tried));
     }
 
+    /// <summary>
+    /// A run killed right after it replaced the preferences may leave their new name in the system's memory alone. The next
+    /// run writes every save under the key in them, so reading them must make that name reach the disk: whatever a power
+    /// cut keeps after that, the preferences are the ones that were read.
+    /// </summary>
+    [Fact]
+    public void Preferences_that_a_killed_run_replaced_reach_the_disk_once_they_are_read()
+    {
+        var save = Saves["a save over earlier preferences"];
+        var saved = Lay(save, int.MaxValue, out _);
+        var replaced = saved.Calls.FindIndex(call => call.StartsWith($"{DiskCall.Move} {Preferences.FileName}", StringComparison.Ordinal)) + 1;
+        var disk = Lay(save, replaced, out _);
+        Assert.Equal("new preferences", NameOf(disk.Read(At(Preferences.FileName))));
+
+        _ = new Preferences(MemoryDisk.Root, disk: disk);
+
+        var changes = disk.Unflushed();
+        var kept = Kept(changes, seed: 1).Select(outcomes => disk.Survivor(changes, outcomes).Files().Single(file => file.Path == Preferences.FileName));
+        Assert.All(kept, file => Assert.Equal("new preferences", NameOf(file.Content)));
+    }
+
     /// <summary>The disk as a kill after so many calls of the save leaves it to the next run, and whether the save had returned.</summary>
     private static MemoryDisk Lay(Save save, int calls, out bool returned)
     {
