@@ -131,6 +131,25 @@ public sealed class FolderLockTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(place));
     }
 
+    /// <summary>
+    /// Where the lock's file cannot be made, the game may play unlocked only if the folder takes no file at all, since then
+    /// no copy can save there either; a folder that refuses the lock's file alone may take the saves in its own folders.
+    /// </summary>
+    [Theory]
+    [InlineData("Read-only file system", 30, true)]
+    [InlineData("No space left on device", 28, false)]
+    [InlineData("Permission denied", 0, false)]
+    public void A_lock_file_that_cannot_be_made_keeps_the_game_off_a_folder_that_takes_files(string reason, int error, bool playable)
+    {
+        var writeProtected = unchecked((int)0x80070013);
+        var disk = new RefusingDisk(LocalDisk.Instance).Refuse(DiskCall.Lock, FolderLock.FileName, error: () => error == 0
+            ? new UnauthorizedAccessException(reason)
+            : new IOException(reason, OperatingSystem.IsWindows() && error == 30 ? writeProtected : error));
+        using var taken = FolderLock.Take(new PatientDisk(disk, TimeSpan.Zero), _folder.Path);
+
+        Assert.Equal((false, playable), (taken.IsHeld, taken.MayPlayUnlocked));
+    }
+
     /// <summary>Only a file system that keeps no locks lets the game play on unlocked, and it is not asked again.</summary>
     [Fact]
     public void A_file_system_that_keeps_no_locks_is_told_apart_and_not_asked_again()
