@@ -1,3 +1,4 @@
+using System.Globalization;
 using Interface;
 using Ondrel.Engine;
 using Ondrel.Tools;
@@ -23,6 +24,12 @@ public sealed class ExecutableTests : IDisposable
     {
         Linux,
         Windows,
+    }
+
+    public enum InTheLocksPlace
+    {
+        TheFirstCopysLock,
+        AFolderOfThePlayers,
     }
 
     public void Dispose() => _home.Dispose();
@@ -81,8 +88,10 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal((1, "", "Ondrel: There is no display to open a window on.\n"), game.WaitForExit());
     }
 
-    [Fact]
-    public void A_second_copy_on_the_same_saves_says_so_in_a_box_and_leaves_every_file_as_it_was()
+    [Theory]
+    [InlineData(InTheLocksPlace.TheFirstCopysLock, null)]
+    [InlineData(InTheLocksPlace.AFolderOfThePlayers, "(?i:directory (is )?not empty)")]
+    public void A_copy_that_cannot_lock_its_saves_says_why_in_a_box_and_leaves_every_file_as_it_was(InTheLocksPlace inTheLocksPlace, string? reason)
     {
         using var display = new VirtualDisplay();
         var folder = Path.Combine(_home.Path, "Ondrel");
@@ -91,9 +100,22 @@ public sealed class ExecutableTests : IDisposable
         File.WriteAllText(Path.Combine(folder, Saves.GeneralPath), "the first copy's");
         File.WriteAllText(Path.Combine(folder, Saves.GeneralPath + ".joint"), "a draft of the first copy's save");
 
-        // The lock that the first copy holds for its whole run.
-        using var first = FolderLock.Take(folder);
-        Assert.True(first.IsHeld);
+        // The lock that the first copy holds for its whole run, or a folder of the player's in its place, which is not the
+        // game's to remove.
+        using var first = inTheLocksPlace == InTheLocksPlace.TheFirstCopysLock ? FolderLock.Take(folder) : null;
+        if (first is null)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, FolderLock.FileName));
+            File.WriteAllText(Path.Combine(folder, FolderLock.FileName, "notes.txt"), "the player's");
+        }
+        else
+        {
+            Assert.True(first.IsHeld);
+        }
+
+        // The C locale that the game is started in names no language, so it speaks English.
+        var refusals = GameApp.Refusals(AssetFolder.Find(), CultureInfo.GetCultureInfo("en"));
+        var message = first is null ? refusals.FolderInTheWay.Replace(Refusals.Folder, folder, StringComparison.Ordinal) : refusals.AlreadyRunning;
         var before = Files(folder);
         using (var second = new RunningProgram(Game, _home.Path, display))
         {
@@ -106,7 +128,11 @@ public sealed class ExecutableTests : IDisposable
             display.Xdotool("windowfocus", "--sync", box!);
             display.Xdotool("key", "Return");
 
-            Assert.Equal((1, "", "Ondrel: The game is running already. Switch to its window, or close it before you start it again.\n"), second.WaitForExit());
+            // What the system answered follows on the console, in the runtime's words, which are not the game's to fix.
+            var (exitCode, output, errors) = second.WaitForExit();
+            var lines = errors.Split('\n', 2);
+            Assert.Equal((1, "", $"Ondrel: {message}"), (exitCode, output, lines[0]));
+            Assert.Matches(reason is null ? @"^\z" : $@"^Ondrel: .*{reason}.*\n\z", lines.ElementAtOrDefault(1));
         }
 
         Assert.Equal(before, Files(folder));
