@@ -32,6 +32,12 @@ public sealed class ExecutableTests : IDisposable
         AFolderOfThePlayers,
     }
 
+    public enum FailedFlush
+    {
+        OfTheDraft,
+        OfTheFolder,
+    }
+
     public void Dispose() => _home.Dispose();
 
     [Theory]
@@ -167,16 +173,20 @@ public sealed class ExecutableTests : IDisposable
             saves.AssertInSteps(commit);
     }
 
-    [Fact]
-    public void A_flush_that_the_disk_fails_saves_no_preferences_and_is_logged_while_the_game_plays_on()
+    [Theory]
+    [InlineData(FailedFlush.OfTheDraft)]
+    [InlineData(FailedFlush.OfTheFolder)]
+    public void A_flush_that_the_disk_fails_is_logged_as_a_failed_save_of_the_preferences_while_the_game_plays_on(FailedFlush failing)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "strace traces Linux's calls.");
         using var display = new VirtualDisplay();
         var preferences = Path.Combine(_home.Path, "Ondrel", Preferences.FileName);
         var draft = preferences + DurableFile.DraftEnding;
 
-        // Only the flushes of the draft fail, so that the rest of the game runs as it does on a sound disk.
-        using var strace = new Strace(Game, _home.Path, display, $"--trace-path={draft}", "--inject=fsync,fdatasync:error=EIO");
+        // Only the flushes of one path fail, so that the rest of the game runs as it does on a sound disk. strace knows a
+        // descriptor by the path that it is open on, so the folder's own flushes fail, and not those of the files in it.
+        var failed = failing == FailedFlush.OfTheDraft ? draft : Path.GetDirectoryName(preferences)!;
+        using var strace = new Strace(Game, _home.Path, display, $"--trace-path={failed}", "--inject=fsync,fdatasync:error=EIO");
         var game = strace.Program;
         const string Failure = "The preferences could not be saved";
         game.WaitUntil(() => File.Exists(preferences) || game.Log.Contains(Failure, StringComparison.Ordinal), "the preferences' save");
@@ -185,10 +195,15 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal((0, "", ""), strace.Terminate());
 
         Assert.Contains($"{Failure} to {preferences}", game.Log);
-        Assert.Empty(Directory.GetFiles(game.DataFolder, Preferences.FileName + "*"));
         var calls = strace.Calls();
-        Assert.Contains(calls, call => call.IsFlush && call.IsOn(draft) && call.IsInjected);
-        Assert.DoesNotContain(calls, call => call.IsRename && call.Succeeded && call.Paths[0] == draft);
+        Assert.Contains(calls, call => call.IsFlush && call.IsOn(failed) && call.IsInjected);
+
+        // A draft that did not reach the disk is never moved into place. One that did stays where it was moved, though its new
+        // name may not have reached the disk, and the game saves it again; a trace of the folder alone holds no moves.
+        string[] left = failing == FailedFlush.OfTheDraft ? [] : [preferences];
+        Assert.Equal(left, Directory.GetFiles(game.DataFolder, Preferences.FileName + "*"));
+        if (failing == FailedFlush.OfTheDraft)
+            Assert.DoesNotContain(calls, call => call.IsRename && call.Succeeded && call.Paths[0] == draft);
     }
 
     /// <summary>As a player on Windows does, which Wine hands to the game as the window's wish to close.</summary>
