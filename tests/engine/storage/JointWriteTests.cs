@@ -158,9 +158,12 @@ public sealed class JointWriteTests : IDisposable
     [InlineData(JointWrite.RecordName, true)]
     [InlineData(FolderLock.FileName, true)]
     [InlineData(Preferences.FileName, true)]
+    [InlineData("data/sb\ndata/GEN.JOINT", true)]
+    [InlineData("Lock", true)]
+    [InlineData("data/sb\ndata/gen\nlog.txt", true, true)] // a file that no save writes, where the game says which they are
     [InlineData("data/{long}", true)]
     [InlineData("data/{deep}", true)] // each name short enough, the whole too long for the disk
-    public void A_record_that_the_game_never_wrote_so_changes_nothing_and_is_kept_aside(string lines, bool seal = false)
+    public void A_record_that_the_game_never_wrote_so_changes_nothing_and_is_kept_aside(string lines, bool seal = false, bool saves = false)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
         Lay(Files.Select(file => (file.Path, file.Old)));
@@ -174,7 +177,7 @@ public sealed class JointWriteTests : IDisposable
         var record = seal ? JointWrite.RecordOf(text.Split('\n')) : System.Text.Encoding.UTF8.GetBytes(text);
         File.WriteAllBytes(_folder[JointWrite.RecordName], record);
 
-        new JointWrite(LocalDisk.Instance, _folder.Path, _reports.Add).Finish();
+        new JointWrite(LocalDisk.Instance, _folder.Path, _reports.Add, saves ? Files.Select(file => file.Path).ToHashSet() : null).Finish();
 
         Assert.Equal(Files.Select(file => file.Old), Files.Select(file => Read(file.Path)));
         Assert.Equal(record, File.ReadAllBytes(DurableFile.CopyPath(_folder[JointWrite.RecordName])));
