@@ -36,7 +36,17 @@ public sealed class DiskFiles : IFileStore
     /// </summary>
     public bool Exists(string path) => _disk.Look(Settled(path)) != DiskEntry.Missing;
 
-    public string Read(string path) => Encoding.UTF8.GetString(_disk.Read(Settled(path)));
+    public string Read(string path)
+    {
+        try
+        {
+            return Encoding.UTF8.GetString(DurableFile.ReadOwn(_disk, Settled(path)));
+        }
+        catch (UnusableFileException unusable) when (_disk.Look(Settled(path)) != DiskEntry.File)
+        {
+            throw new IOException(unusable.Message, unusable);
+        }
+    }
 
     public void Write(string path, byte[] content) => DurableFile.Write(_disk, Settled(path), content);
 

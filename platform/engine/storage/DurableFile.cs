@@ -9,6 +9,12 @@ public static class DurableFile
     /// <summary>The ending of the draft that stands beside a file while it is replaced.</summary>
     public const string DraftEnding = ".new";
 
+    /// <summary>
+    /// The longest file that the save layer reads, far above the largest that the game writes (a sandbox game of 300 rounds
+    /// is about 2 MB): one that has grown past it is damage, and is never read whole.
+    /// </summary>
+    public const long Longest = 64L << 20;
+
     /// <summary>Whether an exception is one of the ways in which the file system says no.</summary>
     public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
@@ -101,6 +107,24 @@ public static class DurableFile
             return SureFolders.TryGetValue(disk, out var folders) && folders.Contains(folder);
     }
 
+    /// <summary>
+    /// Reads a file of the save layer whole. One that its owner may not read is given back its owner's rights first, as the
+    /// lock is: a restore from a backup or another program may have taken them, and the file is the player's all the same.
+    /// Where they cannot be given back, the refusal is thrown.
+    /// </summary>
+    public static byte[] ReadOwn(IDisk disk, string path, long limit = Longest)
+    {
+        try
+        {
+            return disk.Read(path, limit);
+        }
+        catch (UnauthorizedAccessException) when (disk.Look(path) == DiskEntry.File)
+        {
+            disk.GrantOwner(path);
+            return disk.Read(path, limit);
+        }
+    }
+
     /// <summary>Where <see cref="KeepCopy"/> keeps the copy of a file.</summary>
     public static string CopyPath(string path) => path + ".unreadable";
 
@@ -108,7 +132,7 @@ public static class DurableFile
     public static string KeepCopy(IDisk disk, string path)
     {
         var copy = CopyPath(path);
-        Write(disk, copy, disk.Read(path), ownerOnly: true);
+        Write(disk, copy, ReadOwn(disk, path), ownerOnly: true);
         return copy;
     }
 

@@ -6,14 +6,23 @@ namespace Ondrel.Engine;
 /// </summary>
 public interface IDisk
 {
-    /// <summary>Opens the file for writing, empty, making it where it is not there yet.</summary>
+    /// <summary>
+    /// Makes a new file and opens it for writing. It fails where anything stands at its name already, a link included, which
+    /// it never follows: a file is only ever written where the game has just made it.
+    /// </summary>
     /// <param name="ownerOnly">Made so that only its owner may read it, on the systems that let a file be made so.</param>
     IDiskFile Create(string path, bool ownerOnly = false);
 
-    /// <summary>Renames a file within its folder, in place of any file that has the new name.</summary>
+    /// <summary>
+    /// Renames whatever stands at a name, a link itself and never what it leads to, within its folder, in place of any file
+    /// that has the new name.
+    /// </summary>
     void Move(string from, string to);
 
-    /// <summary>Removes a file, or a link itself and never what it leads to. One that is not there is no failure.</summary>
+    /// <summary>
+    /// Removes a file, a pipe, a socket or a device's name, or a link itself and never what it leads to. One that is not there
+    /// is no failure.
+    /// </summary>
     void Delete(string path);
 
     /// <summary>Makes one folder in a folder that is there. One that is there already is no failure.</summary>
@@ -25,10 +34,15 @@ public interface IDisk
     /// <summary>Makes the names that were created, replaced or removed in the folder reach the disk.</summary>
     void FlushFolder(string path);
 
-    /// <summary>What stands at the path, without following a link there.</summary>
+    /// <summary>What stands at the path, without following a link there, and without opening it.</summary>
     DiskEntry Look(string path);
 
-    byte[] Read(string path);
+    /// <summary>
+    /// Reads a plain file whole. Nothing else is opened, and the open never waits: anything that is not a plain file, a link
+    /// included, is thrown as an <see cref="UnusableFileException"/>, and so is a file longer than <paramref name="limit"/>
+    /// bytes, of which no more than that is read.
+    /// </summary>
+    byte[] Read(string path, long limit);
 
     /// <summary>The paths of everything in the folder.</summary>
     IReadOnlyList<string> List(string folder);
@@ -40,7 +54,10 @@ public interface IDisk
     /// </summary>
     IDisposable Lock(string path);
 
-    /// <summary>Gives the file's owner back the right to read and write it, which its owner may always do.</summary>
+    /// <summary>
+    /// Gives the file's owner back the right to read and write it, which its owner may always do. Only a plain file with one
+    /// name is changed: one that has a second name elsewhere too is refused, since the change would reach it there.
+    /// </summary>
     void GrantOwner(string path);
 }
 
@@ -63,6 +80,15 @@ public enum DiskEntry
 
     /// <summary>A link, to wherever it leads.</summary>
     Link,
+
+    /// <summary>A named pipe, whose open could wait for ever for a writer.</summary>
+    Pipe,
+
+    /// <summary>A socket, which no file can be read from.</summary>
+    Socket,
+
+    /// <summary>A device, whose open could wait, or act on the device.</summary>
+    Device,
 }
 
 /// <summary>The calls of the disk, one for each of its operations, and two of the file that it opens.</summary>
@@ -116,6 +142,28 @@ public sealed class LocksNotKeptException : IOException
     }
 
     public LocksNotKeptException(string message, Exception cause)
+        : base(message, cause)
+    {
+    }
+}
+
+/// <summary>
+/// What stands at a file's place can be no file of the game's: it is not a plain file, or it is longer than any that the
+/// game writes. Damage, not a refusal of the disk, so that it is never asked again nor taken for a file out of reach.
+/// </summary>
+public sealed class UnusableFileException : Exception
+{
+    public UnusableFileException()
+        : this("It is no file that the game wrote.")
+    {
+    }
+
+    public UnusableFileException(string message)
+        : base(message)
+    {
+    }
+
+    public UnusableFileException(string message, Exception cause)
         : base(message, cause)
     {
     }

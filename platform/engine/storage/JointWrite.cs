@@ -34,6 +34,9 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     // units on Windows; a file's name must leave room for its draft's ending.
     private const int LongestName = 255;
 
+    // Far above the few lines that a record of the game's holds.
+    private const long LongestRecord = 64 * 1024;
+
     // Never read as text where the bytes are not what UTF-8 writes.
     private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -174,7 +177,17 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     /// <summary>The files of the record, or null when it is not one that the game wrote.</summary>
     private List<string>? Listed()
     {
-        if (Lines(disk.Read(Record)) is not { } lines)
+        string[]? lines;
+        try
+        {
+            lines = Lines(DurableFile.ReadOwn(disk, Record, LongestRecord));
+        }
+        catch (UnusableFileException)
+        {
+            return null;
+        }
+
+        if (lines is null)
             return null;
 
         // A draft that is a folder or a link could never be moved into place as the file, nor be moved out of the folder.

@@ -46,13 +46,19 @@ public sealed partial class LocalDisk : IDisk
 
     public IDiskFile Create(string path, bool ownerOnly = false)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         return new LocalFile(new FileStream(path, options));
     }
 
-    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Move(string from, string to)
+    {
+        if (Look(from) == DiskEntry.Folder)
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: true);
+    }
 
     public void Delete(string path)
     {
@@ -90,7 +96,17 @@ public sealed partial class LocalDisk : IDisk
         }
     }
 
-    public byte[] Read(string path) => File.ReadAllBytes(path);
+    public byte[] Read(string path, long limit)
+    {
+        if (Look(path) is not (DiskEntry.File or DiskEntry.Missing) and var entry)
+            throw new UnusableFileException($"{path} is a {entry.ToString().ToLowerInvariant()}, not a file.");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (stream.Length > limit)
+            throw new UnusableFileException($"{path} is longer than {limit} bytes, which no file of the game is.");
+        var content = new byte[stream.Length];
+        stream.ReadExactly(content);
+        return content;
+    }
 
     public IReadOnlyList<string> List(string folder) => Directory.GetFileSystemEntries(folder);
 

@@ -27,7 +27,7 @@ public sealed class PatientDisk(IDisk disk, TimeSpan pause, int tries = 4) : IDi
 
     public DiskEntry Look(string path) => Patiently(() => disk.Look(path));
 
-    public byte[] Read(string path) => Patiently(() => disk.Read(path));
+    public byte[] Read(string path, long limit) => Patiently(() => disk.Read(path, limit));
 
     public IReadOnlyList<string> List(string folder) => Patiently(() => disk.List(folder));
 

@@ -107,9 +107,9 @@ public sealed class Preferences
         {
             if (_disk.Look(_path) == DiskEntry.Missing)
                 return;
-            content = _disk.Read(_path);
+            content = DurableFile.ReadOwn(_disk, _path);
         }
-        catch (Exception error) when (DurableFile.IsFailure(error))
+        catch (Exception error) when (DurableFile.IsFailure(error) || error is UnusableFileException)
         {
             // Not damaged, only out of reach: a fresh file written over it would cost the key of every save.
             CouldNotBeRead = true;

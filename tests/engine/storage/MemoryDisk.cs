@@ -87,20 +87,12 @@ public sealed class MemoryDisk : IDisk
     {
         Call(DiskCall.Create, path);
         var (folder, name) = Place(path);
-        switch (folder.Names.GetValueOrDefault(name))
-        {
-            case Folder:
-                throw Denied(path);
-            case DiskFile file:
-                // The same file, emptied: its flushed content stays until it is flushed again.
-                file.Content = [];
-                Changes++;
-                return new Handle(this, path, file);
-            default:
-                var made = new DiskFile(path);
-                Rename(folder, $"create {Name(path)}", (name, made));
-                return new Handle(this, path, made);
-        }
+        if (folder.Names.ContainsKey(name))
+            throw new IOException($"The file '{path}' already exists.");
+
+        var made = new DiskFile(path);
+        Rename(folder, $"create {Name(path)}", (name, made));
+        return new Handle(this, path, made);
     }
 
     public void Move(string from, string to)
@@ -108,14 +100,23 @@ public sealed class MemoryDisk : IDisk
         Call(DiskCall.Move, from, to);
         var (folder, name) = Place(from);
         var (target, newName) = Place(to);
-        if (folder.Names.GetValueOrDefault(name) is not DiskFile file)
+        if (folder.Names.GetValueOrDefault(name) is not { } node)
             throw new FileNotFoundException($"Could not find file '{from}'.", from);
         if (target != folder)
             throw new NotSupportedException($"The save layer renames within a folder only, not {from} to {to}.");
-        if (folder.Names.GetValueOrDefault(newName) is Folder)
-            throw new IOException($"Is a directory : '{to}'");
+        switch (node, folder.Names.GetValueOrDefault(newName))
+        {
+            // As rename does: nothing is moved over a folder but an empty folder, and a folder over nothing but one.
+            case (_, Folder { Names.Count: > 0 }):
+                throw new IOException($"Directory not empty : '{to}'");
+            case (not Folder, Folder):
+                throw new IOException($"Is a directory : '{to}'");
+            case (Folder, not (null or Folder)):
+                throw new IOException($"Not a directory : '{to}'");
+        }
+
         if (name != newName)
-            Rename(folder, $"move {Name(from)} to {Name(to)}", (name, null), (newName, file));
+            Rename(folder, $"move {Name(from)} to {Name(to)}", (name, null), (newName, node));
     }
 
     public void Delete(string path)
@@ -126,7 +127,7 @@ public sealed class MemoryDisk : IDisk
         {
             case Folder:
                 throw Denied(path);
-            case DiskFile:
+            case DiskFile or Odd:
                 Rename(folder, $"delete {Name(path)}", (name, null));
                 break;
         }
@@ -138,7 +139,7 @@ public sealed class MemoryDisk : IDisk
         var (folder, name) = Place(path);
         switch (folder.Names.GetValueOrDefault(name))
         {
-            case DiskFile:
+            case DiskFile or Odd:
                 throw new IOException($"The file '{path}' already exists.");
             case null:
                 Rename(folder, $"make folder {Name(path)}", (name, Made(new Folder(Path.GetFullPath(path)))));
@@ -152,7 +153,7 @@ public sealed class MemoryDisk : IDisk
         var (folder, name) = Place(path);
         switch (folder.Names.GetValueOrDefault(name))
         {
-            case null or DiskFile:
+            case null or DiskFile or Odd:
                 throw new DirectoryNotFoundException($"Could not find a part of the path '{path}'.");
             case Folder { Names.Count: > 0 }:
                 throw new IOException($"Directory not empty : '{path}'");
@@ -180,18 +181,22 @@ public sealed class MemoryDisk : IDisk
         {
             Folder => DiskEntry.Folder,
             DiskFile => DiskEntry.File,
+            Odd odd => odd.Entry,
             _ => DiskEntry.Missing,
         };
     }
 
-    public byte[] Read(string path)
+    public byte[] Read(string path, long limit)
     {
         Call(DiskCall.Read, path);
         var (folder, name) = Place(path);
         return folder.Names.GetValueOrDefault(name) switch
         {
+            DiskFile { Denied: true } => throw Denied(path),
+            DiskFile file when file.Content.Length > limit => throw new UnusableFileException($"{path} is longer than {limit} bytes."),
             DiskFile file => [.. file.Content],
-            Folder => throw Denied(path),
+            Folder => throw new UnusableFileException($"{path} is a folder, not a file."),
+            Odd odd => throw new UnusableFileException($"{path} is a {odd.Entry.ToString().ToLowerInvariant()}, not a file."),
             _ => throw new FileNotFoundException($"Could not find file '{path}'.", path),
         };
     }
@@ -215,6 +220,10 @@ public sealed class MemoryDisk : IDisk
         {
             case Folder:
                 throw Denied(path);
+            case Odd odd:
+                throw new IOException($"{path} is a {odd.Entry.ToString().ToLowerInvariant()}, not a file.");
+            case DiskFile { Denied: true }:
+                throw Denied(path);
             case null:
                 Rename(folder, $"create {Name(path)}", (name, new DiskFile(path)));
                 break;
@@ -224,13 +233,39 @@ public sealed class MemoryDisk : IDisk
         return Locked.Add(path) ? new Held(() => Locked.Remove(path)) : throw new LockHeldException($"Another process holds {path}.");
     }
 
-    /// <summary>The disk in memory keeps no rights: every file is its owner's to read and write.</summary>
+    /// <summary>Gives back the rights that <see cref="Deny"/> took, but not to a file that has a second name.</summary>
     public void GrantOwner(string path)
     {
         Call(DiskCall.GrantOwner, path);
-        if (Find(path) is not DiskFile)
-            throw new FileNotFoundException($"Could not find file '{path}'.", path);
+        switch (Find(path))
+        {
+            case DiskFile { SecondName: true }:
+                throw new IOException($"{path} has a second name, so its rights are left as they are.");
+            case DiskFile file:
+                file.Denied = false;
+                break;
+            default:
+                throw new FileNotFoundException($"Could not find file '{path}'.", path);
+        }
     }
+
+    /// <summary>
+    /// Puts something that is no file at the path, in a folder that is there, as a careless restore or another program may:
+    /// a link, a pipe, a socket or a device. It has reached the disk.
+    /// </summary>
+    public void Put(string path, DiskEntry entry)
+    {
+        if (entry is not (DiskEntry.Link or DiskEntry.Pipe or DiskEntry.Socket or DiskEntry.Device))
+            throw new ArgumentException($"{entry} is made by the disk's own calls.", nameof(entry));
+        var (folder, name) = Place(path);
+        folder.Names[name] = folder.Flushed[name] = new Odd(entry);
+    }
+
+    /// <summary>Takes from its owner the right to read and write the file, until <see cref="GrantOwner"/> gives it back.</summary>
+    public void Deny(string path) => ((DiskFile)Find(path)!).Denied = true;
+
+    /// <summary>Gives the file a second name outside the folder, so that its rights may not be changed from here.</summary>
+    public void NameElsewhere(string path) => ((DiskFile)Find(path)!).SecondName = true;
 
     /// <summary>Every file under the root, by its path inside it, with its content.</summary>
     public IEnumerable<(string Path, byte[] Content)> Files() => FilesIn(Find(_root) as Folder);
@@ -269,7 +304,12 @@ public sealed class MemoryDisk : IDisk
         // A file is one file under every name that it kept, as a file with two links is.
         var copies = new Dictionary<DiskFile, DiskFile>();
         DiskFile CopyFile(DiskFile file) =>
-            copies.TryGetValue(file, out var copy) ? copy : copies[file] = new DiskFile(file.MadeAs) { Content = contents.GetValueOrDefault(file, file.Flushed) };
+            copies.TryGetValue(file, out var copy) ? copy : copies[file] = new DiskFile(file.MadeAs)
+            {
+                Content = contents.GetValueOrDefault(file, file.Flushed),
+                Denied = file.Denied,
+                SecondName = file.SecondName,
+            };
 
         Folder Copy(MemoryDisk disk, Folder folder)
         {
@@ -284,7 +324,7 @@ public sealed class MemoryDisk : IDisk
             foreach (var (name, node) in names)
             {
                 if (node is not null)
-                    copy.Names[name] = node is Folder inner ? Copy(disk, inner) : CopyFile((DiskFile)node);
+                    copy.Names[name] = node switch { Folder inner => Copy(disk, inner), Odd odd => odd, _ => CopyFile((DiskFile)node) };
             }
 
             copy.Flushed = new(copy.Names, StringComparer.Ordinal);
@@ -366,9 +406,12 @@ public sealed class MemoryDisk : IDisk
     }
 
     private IEnumerable<(string Path, byte[] Content)> FilesIn(Folder? folder) =>
-        folder is null ? [] : folder.Names.SelectMany(name => name.Value is Folder inner
-            ? FilesIn(inner)
-            : [(Name(Path.Combine(folder.Path, name.Key)), ((DiskFile)name.Value).Content)]);
+        folder is null ? [] : folder.Names.SelectMany(name => name.Value switch
+        {
+            Folder inner => FilesIn(inner),
+            DiskFile file => [(Name(Path.Combine(folder.Path, name.Key)), file.Content)],
+            _ => [],
+        });
 
     private static DirectoryNotFoundException Unreachable(string path) => new($"Could not find a part of the path '{path}'.");
 
@@ -383,6 +426,16 @@ public sealed class MemoryDisk : IDisk
         public byte[] Content { get; set; } = [];
 
         public byte[] Flushed { get; set; } = [];
+
+        public bool Denied { get; set; }
+
+        public bool SecondName { get; set; }
+    }
+
+    /// <summary>A link, a pipe, a socket or a device: nothing that the save layer writes, and nothing that it changes.</summary>
+    private sealed class Odd(DiskEntry entry) : Node
+    {
+        public DiskEntry Entry => entry;
     }
 
     private sealed class Folder(string path) : Node

@@ -28,12 +28,13 @@ public sealed class MemoryDiskTests : IDisposable
             Written(disk, "a", "1");
             Written(disk, "b", "2");
         }, ["", "a \"1\"", "b \"2\"", "a \"1\", b \"2\""]),
-        ["a file written again, its content not flushed"] = (disk =>
+        ["a file removed and made anew, neither its name nor its content flushed"] = (disk =>
         {
             Written(disk, "file", "old");
             disk.FlushFolder(MemoryDisk.Root);
+            disk.Delete(In("file"));
             disk.Create(In("file")).Write("new content"u8);
-        }, ["file \"old\"", "file \"\"", "file \"new c\"", "file \"new content\""]),
+        }, ["", "file \"old\"", "file \"\"", "file \"new c\"", "file \"new content\""]),
         ["a long content not flushed"] = (disk =>
         {
             using var file = disk.Create(In("file"));
@@ -132,7 +133,7 @@ public sealed class MemoryDiskTests : IDisposable
 
     /// <summary>Everything in the folder, each folder before what it holds.</summary>
     private static IEnumerable<string> Held(MemoryDisk disk, string folder) => disk.List(folder).SelectMany(path =>
-        disk.Look(path) == DiskEntry.Folder ? [$"{Name(path)}/", .. Held(disk, path)] : new[] { $"{Name(path)} {Shown(disk.Read(path))}" });
+        disk.Look(path) == DiskEntry.Folder ? [$"{Name(path)}/", .. Held(disk, path)] : new[] { $"{Name(path)} {Shown(disk.Read(path, DurableFile.Longest))}" });
 
     private static string Name(string path) => Path.GetRelativePath(MemoryDisk.Root, path).Replace('\\', '/');
 
@@ -161,7 +162,7 @@ public sealed class MemoryDiskTests : IDisposable
         }
 
         var held = disk.List(_folder.Path).Select(entry => $"{Path.GetFileName(entry)} {disk.Look(entry)}").Order();
-        var content = disk.Look(_folder["file"]) == DiskEntry.File ? Encoding.UTF8.GetString(disk.Read(_folder["file"])) : "";
+        var content = disk.Look(_folder["file"]) == DiskEntry.File ? Encoding.UTF8.GetString(disk.Read(_folder["file"], DurableFile.Longest)) : "";
         return $"{answer}; {string.Join(", ", held)}; \"{content}\"";
     }
 
@@ -193,7 +194,7 @@ public sealed class MemoryDiskTests : IDisposable
             case DiskCall.Look:
                 return disk.Look(path).ToString();
             case DiskCall.Read:
-                return Encoding.UTF8.GetString(disk.Read(path));
+                return Encoding.UTF8.GetString(disk.Read(path, DurableFile.Longest));
             case DiskCall.List:
                 return string.Join(", ", disk.List(path));
         }

@@ -35,7 +35,7 @@ public sealed class PatientDiskTests
         var disk = new PatientDisk(refusing, TimeSpan.Zero, tries: 4);
         var path = Path.Combine(MemoryDisk.Root, "file");
 
-        var thrown = Assert.ThrowsAny<Exception>(() => call == DiskCall.Lock ? disk.Lock(path) : (object)disk.Read(path));
+        var thrown = Assert.ThrowsAny<Exception>(() => call == DiskCall.Lock ? disk.Lock(path) : (object)disk.Read(path, DurableFile.Longest));
 
         Assert.Same(error, thrown);
         Assert.Equal(asked, refusing.Calls.Count(made => made.Call == call));

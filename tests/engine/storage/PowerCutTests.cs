@@ -162,7 +162,7 @@ public sealed class PowerCutTests
         var saved = Lay(save, int.MaxValue, out _);
         var replaced = saved.Calls.FindIndex(call => call.StartsWith($"{DiskCall.Move} {Preferences.FileName}", StringComparison.Ordinal)) + 1;
         var disk = Lay(save, replaced, out _);
-        Assert.Equal("new preferences", NameOf(disk.Read(At(Preferences.FileName))));
+        Assert.Equal("new preferences", NameOf(disk.Read(At(Preferences.FileName), DurableFile.Longest)));
 
         _ = new Preferences(MemoryDisk.Root, disk: disk);
 
@@ -271,7 +271,7 @@ public sealed class PowerCutTests
     {
         var disk = new MemoryDisk();
         write(disk);
-        return disk.Read(At(path));
+        return disk.Read(At(path), DurableFile.Longest);
     }
 
     private static MemoryDisk Lay(params (string Path, string Content)[] files) =>

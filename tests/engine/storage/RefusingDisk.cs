@@ -84,10 +84,10 @@ public sealed class RefusingDisk(IDisk disk) : IDisk
         return disk.Look(path);
     }
 
-    public byte[] Read(string path)
+    public byte[] Read(string path, long limit)
     {
         Ask(DiskCall.Read, path);
-        return disk.Read(path);
+        return disk.Read(path, limit);
     }
 
     public IReadOnlyList<string> List(string folder)
