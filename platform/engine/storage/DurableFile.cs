@@ -128,6 +128,49 @@ public static class DurableFile
     /// <summary>Where <see cref="KeepCopy"/> keeps the copy of a file.</summary>
     public static string CopyPath(string path) => path + ".unreadable";
 
+    /// <summary>
+    /// Clears one of the save layer's own places, where only a plain file of the game's may stand: a link, a pipe, a socket,
+    /// a device's name or an empty folder there is removed, never followed nor opened, and a folder with anything in it is
+    /// left as it is and thrown as an <see cref="InTheWayException"/>. Null when nothing had to be cleared, else what was.
+    /// </summary>
+    public static string? ClearOwnPlace(IDisk disk, string path)
+    {
+        switch (disk.Look(path))
+        {
+            case DiskEntry.Missing or DiskEntry.File:
+                return null;
+            case DiskEntry.Folder:
+                try
+                {
+                    disk.DeleteFolder(path);
+                }
+                catch (IOException error) when (disk.Look(path) == DiskEntry.Folder)
+                {
+                    throw new InTheWayException(path, $"{path} is a folder with something in it, where the game keeps a file of its own: {error.Message}");
+                }
+
+                return $"{path} was an empty folder, not a file of the game's; it was removed.";
+            case var entry:
+                disk.Delete(path);
+                return $"{path} was a {entry.ToString().ToLowerInvariant()}, not a file of the game's; it was removed, and nothing that it led to was touched.";
+        }
+    }
+
+    /// <summary>
+    /// Sets aside what stands at a file's place and can be no file of the game's, or is damaged, by renaming it to its copy's
+    /// name in place of any earlier copy: never read nor copied, so that neither its size nor what it is costs anything.
+    /// The rename reaches the disk before this returns. A failure is thrown, and the file stays where it was.
+    /// </summary>
+    /// <returns>Where it now is.</returns>
+    public static string SetAside(IDisk disk, string path)
+    {
+        var copy = CopyPath(path);
+        ClearOwnPlace(disk, copy);
+        disk.Move(path, copy);
+        disk.FlushFolder(FolderOf(path));
+        return copy;
+    }
+
     /// <summary>Keeps one copy of an unreadable file beside it, in place of any earlier one. A failure is thrown.</summary>
     public static string KeepCopy(IDisk disk, string path)
     {

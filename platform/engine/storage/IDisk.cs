@@ -168,3 +168,31 @@ public sealed class UnusableFileException : Exception
     {
     }
 }
+
+/// <summary>
+/// Something that the game cannot clear stands where it keeps a file of its own, as a folder with files in it: it lasts
+/// until the player moves it away, so asking again would not pass it.
+/// </summary>
+public sealed class InTheWayException : IOException
+{
+    public InTheWayException()
+        : this("Something stands in the way of a file of the game's.")
+    {
+    }
+
+    public InTheWayException(string message)
+        : base(message)
+    {
+    }
+
+    public InTheWayException(string message, Exception cause)
+        : base(message, cause)
+    {
+    }
+
+    public InTheWayException(string path, string message)
+        : base(message) => Path = path;
+
+    /// <summary>Where it stands.</summary>
+    public string? Path { get; }
+}

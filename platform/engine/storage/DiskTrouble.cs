@@ -1,0 +1,73 @@
+namespace Ondrel.Engine;
+
+/// <summary>What kind of refusal of the disk a failure was, as the player is told of it: what may pass, and what lasts.</summary>
+public enum DiskTrouble
+{
+    /// <summary>Nothing that the disk said: no failure of the disk's at all.</summary>
+    None,
+
+    /// <summary>It may pass, as when another program holds a file for a moment: asking again later may work.</summary>
+    MayPass,
+
+    /// <summary>The disk is full, or the player's share of it is.</summary>
+    Full,
+
+    /// <summary>The game may not write or read there: another account's file or folder, or a disk that takes no writing.</summary>
+    Denied,
+
+    /// <summary>Something that the game cannot clear stands where it keeps a file, as a folder with files in it.</summary>
+    InTheWay,
+}
+
+/// <summary>Tells the kinds of refusal apart, by the failure itself or the first of its causes that is one.</summary>
+public static class DiskTroubles
+{
+    // ENOSPC and EDQUOT on Linux and on macOS, and Windows' own for a full disk.
+    private const int LinuxFull = 28;
+    private const int LinuxQuota = 122;
+    private const int MacQuota = 69;
+    private const int WindowsFull = unchecked((int)0x80070070);
+    private const int WindowsHandleFull = unchecked((int)0x80070027);
+
+    // EACCES, EPERM and EROFS, the same on Linux and macOS, and Windows' own for a disk protected from writing.
+    private const int AccessDenied = 13;
+    private const int NotPermitted = 1;
+    private const int ReadOnlyDisk = 30;
+    private const int WriteProtected = unchecked((int)0x80070013);
+
+    public static DiskTrouble Of(Exception? error)
+    {
+        var refused = false;
+        for (; error is not null; error = error.InnerException)
+        {
+            switch (error)
+            {
+                case InTheWayException:
+                    return DiskTrouble.InTheWay;
+                case UnauthorizedAccessException:
+                    return DiskTrouble.Denied;
+                case IOException when error.HResult is LinuxFull or WindowsFull or WindowsHandleFull
+                    || error.HResult == (OperatingSystem.IsMacOS() ? MacQuota : LinuxQuota):
+                    return DiskTrouble.Full;
+                case IOException when error.HResult is AccessDenied or NotPermitted or ReadOnlyDisk or WriteProtected:
+                    return DiskTrouble.Denied;
+            }
+
+            refused |= error is IOException;
+        }
+
+        return refused ? DiskTrouble.MayPass : DiskTrouble.None;
+    }
+
+    /// <summary>Where what stands in the way stands, when that is what the failure was.</summary>
+    public static string? InTheWayAt(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (error is InTheWayException { Path: { } path })
+                return path;
+        }
+
+        return null;
+    }
+}
