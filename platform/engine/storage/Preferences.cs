@@ -41,6 +41,12 @@ public sealed class Preferences
     /// </summary>
     public bool CouldNotBeRead { get; private set; }
 
+    /// <summary>
+    /// Where the copy of preferences that could not be used was kept as the run began, or null: what is held here then
+    /// started afresh, with a new key for the saved games, and the player is to be told.
+    /// </summary>
+    public string? CopyKept { get; private set; }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) as int? ?? fallback;
@@ -168,7 +174,11 @@ public sealed class Preferences
         try
         {
             if (_disk.Look(_path) != DiskEntry.Missing)
-                _report?.Invoke($"A copy of the unreadable preferences is kept as {DurableFile.KeepCopy(_disk, _path)}.");
+            {
+                CopyKept = DurableFile.KeepCopy(_disk, _path);
+                _report?.Invoke($"A copy of the unreadable preferences is kept as {CopyKept}.");
+            }
+
             _copyIsOwed = false;
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
