@@ -24,6 +24,9 @@ public sealed class PowerCutTests
 
     private static readonly string[] Settings = [Preferences.FileName];
 
+    // What a write that failed after its commit left in the drafts of a new game and its profile.
+    private static readonly string[] UnfinishedDrafts = ["unfinished game", "unfinished profile"];
+
     private static readonly Dictionary<string, int> Volumes = new() { ["earlier preferences"] = 7, ["new preferences"] = 3 };
 
     private static readonly ConcurrentDictionary<string, byte[]> Contents = new();
@@ -201,14 +204,14 @@ public sealed class PowerCutTests
 
     // A failure after the commit of a new game: its record and drafts are on the disk, no draft moved yet.
     private static MemoryDisk Unfinished() =>
-        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game)));
+        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game, UnfinishedDrafts)));
 
     // The same, and the draft of a plain save of the profile that a kill cut short before.
     private static MemoryDisk Killed() =>
-        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game)),
+        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game, UnfinishedDrafts)),
             ("data/gen" + DurableFile.DraftEnding, "unfinished pro"));
 
-    private static string Record(string[] paths) => $"record of {string.Join(" and ", paths)}";
+    private static string Record(string[] paths, string[] contents) => $"record of {string.Join(" and ", paths.Zip(contents, (path, content) => $"{path} as {content}"))}";
 
     // As the store of the saves writes one file: whatever an earlier save left is put in place first.
     private static void Plain(IDisk disk, string[] files, string?[] contents)
@@ -249,7 +252,7 @@ public sealed class PowerCutTests
     {
         _ when name.EndsWith(" game", StringComparison.Ordinal) => Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat(name + ", ", GameLength / name.Length))[..GameLength]),
         _ when name.EndsWith(" preferences", StringComparison.Ordinal) => Written(disk => SavePreferences(disk, Settings, [name]), Preferences.FileName),
-        _ when name.StartsWith("record of ", StringComparison.Ordinal) => JointWrite.RecordOf(name["record of ".Length..].Split(" and ")),
+        _ when name.StartsWith("record of ", StringComparison.Ordinal) => JointWrite.RecordOf(name["record of ".Length..].Split(" and ").Select(file => file.Split(" as ")).Select(file => (file[0], Content(file[1])))),
         _ => Encoding.UTF8.GetBytes(name),
     });
 
