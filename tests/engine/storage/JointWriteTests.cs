@@ -403,6 +403,43 @@ public sealed class JointWriteTests : IDisposable
     }
 
     /// <summary>
+    /// A draft's place is the save layer's own: what a kill, a restore or another program left there is cleared before the
+    /// draft is made, and the save goes on; a folder with something in it is left as it is, and fails the save, naming it,
+    /// before its commit.
+    /// </summary>
+    [Theory]
+    [InlineData(Odd.Pipe)]
+    [InlineData(Odd.Socket)]
+    [InlineData(Odd.Device)]
+    [InlineData(Odd.Link)]
+    [InlineData(Odd.EmptyFolder)]
+    [InlineData(Odd.FolderWithAFile)]
+    public void Whatever_stands_at_a_drafts_place_is_cleared_or_fails_the_save_naming_it(Odd odd)
+    {
+        var memory = MemoryDisk.Holding(Campaign.Where(file => file.Old is not null).Select(file => (file.Path, Bytes(file.Old!))));
+        var draft = At(JointWrite.DraftPath("data/gen"));
+        if (odd is Odd.EmptyFolder or Odd.FolderWithAFile)
+            memory.CreateFolder(draft);
+        else
+            memory.Put(draft, Enum.Parse<DiskEntry>(odd.ToString()));
+        if (odd == Odd.FolderWithAFile)
+            memory.Create(draft + "/kept").Dispose();
+
+        var error = Xunit.Record.Exception(() => new JointWrite(memory, MemoryDisk.Root, _reports.Add).Write(CampaignContents()));
+
+        if (odd == Odd.FolderWithAFile)
+        {
+            Assert.Equal(draft, Assert.IsType<InTheWayException>(error).Path);
+            Assert.Equal(CampaignFiles(isNew: false, "data/gen.joint/kept "), Held(memory));
+            return;
+        }
+
+        Assert.Null(error);
+        Assert.Equal(CampaignFiles(isNew: true), Held(memory));
+        Assert.Contains(_reports, report => report.Contains(draft, StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// What stands at the record's place as the game starts: what can be no record is removed, or set aside by a rename when
     /// it is a file, and every file stays as it was; a sound record that its owner may not read is given back its rights and
     /// put in place. A folder with something in it is left as it is, and fails only the joint saves, naming it; a record
@@ -455,8 +492,10 @@ public sealed class JointWriteTests : IDisposable
         }
 
         var before = Held(memory);
-        var start = Xunit.Record.Exception(() => new JointWrite(memory, MemoryDisk.Root, _reports.Add).Finish());
+        var disk = new Meddled(memory);
+        var start = Xunit.Record.Exception(() => new JointWrite(disk, MemoryDisk.Root, _reports.Add).Finish());
 
+        Assert.All(disk.Reads.Where(read => read.Path == record), read => Assert.Equal(JointWrite.LongestRecord, read.Limit));
         switch (expected)
         {
             case Start.Cleared or Start.SetAside:
