@@ -103,7 +103,7 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         // The earlier write first: this one must neither be overtaken by it nor put its own record over that one's. Then the
         // folder is flushed, though a settled write flushed it already: the record may have been deleted by a run that was
         // killed before its flush, and a power cut would then bring that record back over this write's drafts.
-        Settle();
+        SettleFor(joint: true);
         disk.FlushFolder(_folder);
 
         // What the start found in the record's place and could not clear fails the write before anything of it is laid.
@@ -154,14 +154,23 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     /// written under it. A failure, a look at the disk included, is thrown; what keeps a committed write from its end, as an
     /// <see cref="InTheWayException"/> that names it, for as long as it stands there.
     /// </summary>
-    public void Settle()
+    public void Settle() => SettleFor(joint: false);
+
+    /// <summary>
+    /// Completes a committed write. Where none stands, a joint write fails where the folder's flush fails, and anything
+    /// else goes on, since the record that the flush makes sure of matters only to a save.
+    /// </summary>
+    private void SettleFor(bool joint)
     {
         try
         {
             switch (disk.Look(RecordPath))
             {
-                case DiskEntry.Missing:
+                case DiskEntry.Missing when joint:
                     KeepNoRecord();
+                    return;
+                case DiskEntry.Missing:
+                    KeepNoRecordIfItCan();
                     return;
                 case DiskEntry.File:
                     PutInPlace(Recorded());
@@ -257,6 +266,24 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
             return;
         disk.FlushFolder(_folder);
         _noRecordKept = true;
+    }
+
+    /// <summary>
+    /// <see cref="KeepNoRecord"/> where no record stands, before a read or a save of one file: a folder that the disk will
+    /// not flush must not keep the files in it from being read, and the flush is asked again at the next look. A save of one
+    /// file that follows, then a power cut, can only bring back a record that a killed run deleted over a file saved since;
+    /// the start then waits on that file, naming it, and loses neither.
+    /// </summary>
+    private void KeepNoRecordIfItCan()
+    {
+        try
+        {
+            KeepNoRecord();
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
+        {
+            // A record that a cut brought back would only be found again, and judged by its drafts and their files.
+        }
     }
 
     /// <summary>What this write's own drafts are, since it has just written them whole.</summary>

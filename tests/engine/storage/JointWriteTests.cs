@@ -287,6 +287,34 @@ public sealed class JointWriteTests : IDisposable
     }
 
     /// <summary>
+    /// The folder is flushed before anything in it is used, since a run killed after it deleted its record may have left that
+    /// in the system's memory alone. Where the disk will not flush it, the files are still read, and a joint save fails.
+    /// </summary>
+    [Fact]
+    public void A_folder_that_the_disk_will_not_flush_is_still_read_and_fails_a_joint_save()
+    {
+        var memory = MemoryDisk.Holding(Campaign.Where(file => file.Old is not null).Select(file => (file.Path, Bytes(file.Old!))));
+        var disk = new RefusingDisk(memory).Refuse(DiskCall.FlushFolder, Path.GetFileName(MemoryDisk.Root));
+        var joint = new JointWrite(disk, MemoryDisk.Root);
+
+        joint.Settle();
+        Assert.ThrowsAny<IOException>(() => joint.Write(CampaignContents()));
+        Assert.Equal(CampaignFiles(isNew: false), Held(memory));
+    }
+
+    /// <summary>A path is the rest of its record's line, after the size and the checksum, so that a space in it is its own.</summary>
+    [Fact]
+    public void A_committed_file_whose_path_holds_spaces_is_put_in_place()
+    {
+        (string Path, byte[] Content)[] contents = [("data/a 2 b", Bytes("new game")), ("data/gen", Bytes("new profile"))];
+        var memory = MemoryDisk.Holding([.. contents.Select(file => (JointWrite.DraftPath(file.Path), file.Content)), (JointWrite.RecordName, Record(contents))]);
+
+        new JointWrite(memory, MemoryDisk.Root, _reports.Add).Finish();
+
+        Assert.Equal(["data/a 2 b new game", "data/gen new profile"], Held(memory));
+    }
+
+    /// <summary>
     /// A draft is damaged after the commit, as a failing disk or a careless restore may leave it. The start moves nothing
     /// until every draft is proved, each read no further than its recorded size. Before any file moved, the record is set
     /// aside, the log names the draft, every file stays old, and the game saves again. Once one moved, the save never goes
