@@ -157,8 +157,9 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     public void Settle() => SettleFor(joint: false);
 
     /// <summary>
-    /// Completes a committed write. Where none stands, a joint write fails where the folder's flush fails, and anything
-    /// else goes on, since the record that the flush makes sure of matters only to a save.
+    /// <see cref="Settle()"/> before a joint write, or before anything else. Where no record stands, the folder is flushed so
+    /// that none comes back: a joint write, whose own record would follow, fails where the disk refuses that flush, and a
+    /// read or a save of one file goes on.
     /// </summary>
     private void SettleFor(bool joint)
     {
