@@ -2,8 +2,8 @@ namespace Ondrel.Engine;
 
 /// <summary>
 /// A joint write failed after its commit: it has happened, and the next <see cref="JointWrite.Settle"/> or
-/// <see cref="JointWrite.Finish"/> puts its files in place. Not a file system failure, so that nothing mistakes it for a
-/// write that left every file as it was.
+/// <see cref="JointWrite.Finish"/> puts its files in place, or, while something stands in their way, fails naming it. Not a
+/// file system failure, so that nothing mistakes it for a write that left every file as it was.
 /// </summary>
 public sealed class UnfinishedWriteException : Exception
 {

@@ -24,6 +24,9 @@ public sealed class PowerCutTests
 
     private static readonly string[] Settings = [Preferences.FileName];
 
+    // What a write that failed after its commit left in the drafts of a new game and its profile.
+    private static readonly string[] UnfinishedDrafts = ["unfinished game", "unfinished profile"];
+
     private static readonly Dictionary<string, int> Volumes = new() { ["earlier preferences"] = 7, ["new preferences"] = 3 };
 
     private static readonly ConcurrentDictionary<string, byte[]> Contents = new();
@@ -39,6 +42,8 @@ public sealed class PowerCutTests
         ["a first save of the preferences"] = new(Empty, SavePreferences, Settings, [null], ["new preferences"]),
         ["a save over earlier preferences"] = new(EarlierPreferences, SavePreferences, Settings, ["earlier preferences"], ["new preferences"]),
         ["a save of the preferences beside the profile"] = new(PreferencesAndProfile, SavePreferences, Settings, ["earlier preferences"], ["new preferences"]),
+        ["a plain save after one whose folder could not be flushed"] = new(Empty, PlainAfterARefusedFlush, Profile, [null], ["new profile"]),
+        ["a new campaign game over a profile"] = new(OldProfile, Joint, Campaign, [null, "old profile"], ["new campaign game", "new profile"]),
     };
 
     private static readonly Dictionary<string, Kill> Kills = new()
@@ -51,7 +56,22 @@ public sealed class PowerCutTests
         ["a first save of the preferences killed, then another cut"] = new(Saves["a first save of the preferences"], SavePreferences, Settings, ["earlier preferences"]),
         ["a first joint save killed, then a plain save of the profile cut"] = new(Saves["a first joint save"], Plain, Profile, ["newer profile"]),
         ["a save of the preferences killed, then a plain save of the profile cut"] = new(Saves["a save of the preferences beside the profile"], Keyed, Profile, ["newer profile"]),
+        ["a new campaign game killed, its profile's draft emptied, then a plain save cut"] = Spoiled("data/gen", Damage.Emptied),
+        ["a new campaign game killed, its profile's draft gone, then a plain save cut"] = Spoiled("data/gen", Damage.Gone),
+        ["a new campaign game killed, a byte of its profile's draft changed, then a plain save cut"] = Spoiled("data/gen", Damage.AByteChanged),
+        ["a new campaign game killed, a pipe at its profile's draft, then a plain save cut"] = Spoiled("data/gen", Damage.APipe),
+        ["a new campaign game killed, its draft gone, then a plain save cut"] = Spoiled("data/cmgm", Damage.Gone),
+        ["a new campaign game killed, a byte of its draft changed, then a plain save cut"] = Spoiled("data/cmgm", Damage.AByteChanged),
     };
+
+    /// <summary>How a draft is damaged between a kill and the next run, as a failing disk or a careless restore leaves it.</summary>
+    public enum Damage
+    {
+        Emptied,
+        Gone,
+        AByteChanged,
+        APipe,
+    }
 
     public static TheoryData<string> SaveNames => [.. Saves.Keys];
 
@@ -108,39 +128,46 @@ public sealed class PowerCutTests
         for (var (killedAfter, changed, firstReturned) = (0, -1, false); !firstReturned;)
         {
             // A stop after a call that changed nothing finds the disk as the stop before it did, and so does all that follows.
-            var left = Lay(first, ++killedAfter, out firstReturned);
+            var left = Lay(kill, ++killedAfter, out firstReturned);
             if (left.Changes == changed && !firstReturned)
                 continue;
             (changed, kills) = (left.Changes, kills + 1);
 
-            // What the next run finds once it has started: the killed save put in place or undone, and nothing else.
-            var middle = Found(Started(left.Settled()), names);
+            // What the next run finds once it has started: the killed save put in place or undone, and nothing else; or, where
+            // a draft was damaged after a file of it moved, the save waiting, as the start says.
+            var settled = left.Settled();
+            var waits = Run(() => Start(settled, [], [])) == Ran.Waits;
+            var middle = Found(settled, names);
             string?[][] killed = firstReturned ? [written] : [before, written];
-            if (!killed.Any(middle.SequenceEqual))
-                faults.Add((kills, $"killed after call {killedAfter}, {left.Calls[^1]}; the start found {Shown(names, middle)}"));
+            if (waits ? !middle.SequenceEqual(kill.Waiting ?? []) : !killed.Any(middle.SequenceEqual))
+                faults.Add((kills, $"killed after call {killedAfter}, {left.Calls[^1]}; the start {(waits ? "waits on" : "found")} {Shown(names, middle)}"));
 
-            killed = firstReturned ? [middle] : [before, middle];
+            // A damage that a cut takes back leaves the drafts as the killed run wrote them.
+            killed = firstReturned ? [middle] : kill.Damaged is null ? [before, middle] : [before, written];
             var second = Overlaid(middle, names, kill.Files, kill.After);
             var calls = left.Calls.Count;
-            for (var (cut, seen, returned) = (0, (-1, false), false); !returned;)
+            for (var (cut, seen, ended) = (0, (-1, Ran.Cut), false); !ended;)
             {
-                var disk = Lay(first, killedAfter, out _);
+                // The next run is a process of its own: nothing that the killed one kept in memory is its.
+                var disk = Lay(kill, killedAfter, out _);
                 disk.CutAfter(calls + ++cut);
-                var started = Returns(() => Start(disk, [], []));
-                returned = started && Returns(() => kill.Second(disk, kill.Files, kill.After));
-                if ((disk.Changes, started) == seen && !returned)
+                var next = new PatientDisk(disk, TimeSpan.Zero);
+                var started = Run(() => Start(next, [], []));
+                var returned = started == Ran.Returned && Run(() => kill.Second(next, kill.Files, kill.After)) == Ran.Returned;
+                ended = returned || started == Ran.Waits;
+                if ((disk.Changes, started) == seen && !ended)
                     continue;
                 (seen, cuts) = ((disk.Changes, started), cuts + 1);
 
-                var expected = returned ? new[] { second } : started ? [.. killed, second] : killed;
+                var expected = returned ? new[] { second } : started == Ran.Returned ? [.. killed, second] : killed;
                 var changes = disk.Unflushed();
                 foreach (var outcomes in Kept(changes, seed: (killedAfter * 1000) + cut))
                 {
                     tried++;
-                    if (Fault(disk.Survivor(changes, outcomes), names, expected) is { } found)
+                    if (Fault(disk.Survivor(changes, outcomes), names, expected, kill) is { } found)
                     {
                         faults.Add((kills, $"killed after call {killedAfter}, {disk.Calls[killedAfter - 1]}; cut after call {cut} of the next run, {disk.Calls[^1]}"
-                            + $"{(returned ? ", once the save returned" : started ? ", once the start returned" : "")}; kept [{Described(changes, outcomes)}]; found {found}"));
+                            + $"{(returned ? ", once the save returned" : started == Ran.Returned ? ", once the start returned" : started == Ran.Waits ? ", once the start said what blocks it" : "")}; kept [{Described(changes, outcomes)}]; found {found}"));
                     }
                 }
             }
@@ -164,7 +191,7 @@ public sealed class PowerCutTests
         var disk = Lay(save, replaced, out _);
         Assert.Equal("new preferences", NameOf(disk.Read(At(Preferences.FileName), DurableFile.Longest)));
 
-        _ = new Preferences(MemoryDisk.Root, disk: disk);
+        _ = new Preferences(MemoryDisk.Root, disk: new PatientDisk(disk, TimeSpan.Zero));
 
         var changes = disk.Unflushed();
         var kept = Kept(changes, seed: 1).Select(outcomes => disk.Survivor(changes, outcomes).Files().Single(file => file.Path == Preferences.FileName));
@@ -181,6 +208,40 @@ public sealed class PowerCutTests
         return disk;
     }
 
+    /// <summary>The same, and then the kill's draft damaged where it stands.</summary>
+    private static MemoryDisk Lay(Kill kill, int calls, out bool returned)
+    {
+        var disk = Lay(kill.First, calls, out returned);
+        if (kill.Damaged is not { } damaged || disk.Look(At(JointWrite.DraftPath(damaged))) != DiskEntry.File)
+            return disk;
+
+        var draft = At(JointWrite.DraftPath(damaged));
+        var sound = disk.Read(draft, DurableFile.Longest);
+        disk.Delete(draft);
+        if (kill.Damage == Damage.APipe)
+        {
+            disk.Put(draft, DiskEntry.Pipe);
+        }
+        else if (kill.Damage != Damage.Gone)
+        {
+            using var file = disk.Create(draft);
+            file.Write(kill.Damage == Damage.Emptied ? [] : sound.Length == 0 ? [1] : [.. sound[..^1], (byte)(sound[^1] ^ 1)]);
+        }
+
+        return disk;
+    }
+
+    /// <summary>A new campaign game killed after each call, its draft damaged, and the profile then saved alone.</summary>
+    private static Kill Spoiled(string draft, Damage damage)
+    {
+        var first = Saves["a new campaign game over a profile"];
+        var at = Array.IndexOf(first.Files, draft);
+
+        // Once the files before the damaged one have moved, the save can neither end nor be undone.
+        string?[]? waiting = at > 0 ? [.. first.Files.Select((_, i) => i < at ? first.After[i] : first.Before[i])] : null;
+        return new(first, Plain, Profile, ["newer profile"], draft, damage, waiting);
+    }
+
     private static MemoryDisk Started(MemoryDisk disk)
     {
         Start(disk, [], []);
@@ -195,26 +256,51 @@ public sealed class PowerCutTests
 
     private static MemoryDisk Earlier() => Lay(("data/sb", "old game"), ("data/gen", "old profile"));
 
+    private static MemoryDisk OldProfile() => Lay(("data/gen", "old profile"));
+
     private static MemoryDisk EarlierPreferences() => Lay((Preferences.FileName, "earlier preferences"));
 
     private static MemoryDisk PreferencesAndProfile() => Lay((Preferences.FileName, "earlier preferences"), ("data/gen", "old profile"));
 
     // A failure after the commit of a new game: its record and drafts are on the disk, no draft moved yet.
     private static MemoryDisk Unfinished() =>
-        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game)));
+        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game, UnfinishedDrafts)));
 
     // The same, and the draft of a plain save of the profile that a kill cut short before.
     private static MemoryDisk Killed() =>
-        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game)),
+        Lay(("data/gen", "old profile"), ("data/sb.joint", "unfinished game"), ("data/gen.joint", "unfinished profile"), (JointWrite.RecordName, Record(Game, UnfinishedDrafts)),
             ("data/gen" + DurableFile.DraftEnding, "unfinished pro"));
 
-    private static string Record(string[] paths) => $"record of {string.Join(" and ", paths)}";
+    private static string Record(string[] paths, string[] contents) => $"record of {string.Join(" and ", paths.Zip(contents, (path, content) => $"{path} as {content}"))}";
 
     // As the store of the saves writes one file: whatever an earlier save left is put in place first.
     private static void Plain(IDisk disk, string[] files, string?[] contents)
     {
         new JointWrite(disk, MemoryDisk.Root).Settle();
         DurableFile.Write(disk, At(files[0]), Content(contents[0]!));
+    }
+
+    // As the store of the saves writes again in the run whose last save it could not flush into its folder: a folder that
+    // the first made must reach the disk with the second.
+    private static void PlainAfterARefusedFlush(IDisk disk, string[] files, string?[] contents)
+    {
+        var run = new RefusingDisk(disk);
+        var joint = new JointWrite(run, MemoryDisk.Root);
+        joint.Settle();
+        run.Refuse(DiskCall.FlushFolder, Path.GetFileName(MemoryDisk.Root), times: 1);
+        try
+        {
+            joint.Settle();
+            DurableFile.Write(run, At(files[0]), "a save that is told to have failed"u8);
+            throw new InvalidOperationException("The flush was not refused.");
+        }
+        catch (IOException)
+        {
+            // Told to the player, and the game plays on.
+        }
+
+        joint.Settle();
+        DurableFile.Write(run, At(files[0]), Content(contents[0]!));
     }
 
     // As a save is encrypted: the preferences that hold its key are saved first, which writes nothing when nothing changed.
@@ -249,7 +335,7 @@ public sealed class PowerCutTests
     {
         _ when name.EndsWith(" game", StringComparison.Ordinal) => Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat(name + ", ", GameLength / name.Length))[..GameLength]),
         _ when name.EndsWith(" preferences", StringComparison.Ordinal) => Written(disk => SavePreferences(disk, Settings, [name]), Preferences.FileName),
-        _ when name.StartsWith("record of ", StringComparison.Ordinal) => JointWrite.RecordOf(name["record of ".Length..].Split(" and ")),
+        _ when name.StartsWith("record of ", StringComparison.Ordinal) => JointWrite.RecordOf(name["record of ".Length..].Split(" and ").Select(file => file.Split(" as ")).Select(file => (file[0], Content(file[1])))),
         _ => Encoding.UTF8.GetBytes(name),
     });
 
@@ -276,6 +362,24 @@ public sealed class PowerCutTests
 
     private static MemoryDisk Lay(params (string Path, string Content)[] files) =>
         MemoryDisk.Holding(files.Select(file => (file.Path, Content(file.Content))));
+
+    /// <summary>Whether the run returned, was stopped by the cut, or failed naming what keeps a save waiting.</summary>
+    private static Ran Run(Action run)
+    {
+        try
+        {
+            run();
+            return Ran.Returned;
+        }
+        catch (PowerCutException)
+        {
+            return Ran.Cut;
+        }
+        catch (InTheWayException)
+        {
+            return Ran.Waits;
+        }
+    }
 
     /// <summary>Whether the save returned, rather than being stopped by the cut.</summary>
     private static bool Returns(Action write)
@@ -338,23 +442,31 @@ public sealed class PowerCutTests
         return [.. names.Select(path => files.TryGetValue(path, out var content) ? NameOf(content) : null)];
     }
 
-    /// <summary>What the next start found, when it is not one of the expected states or it left something of a save.</summary>
-    private static string? Fault(MemoryDisk disk, string[] names, string?[][] expected)
+    /// <summary>
+    /// What the next start found, when it is not one of the expected states or it left something of a save. Where the kill's
+    /// draft was damaged, the start may set the save aside, and tell it, or wait on the draft once another file moved.
+    /// </summary>
+    private static string? Fault(MemoryDisk disk, string[] names, string?[][] expected, Kill? kill = null)
     {
         var told = new List<string>();
+        Exception? failed = null;
         try
         {
             new JointWrite(disk, MemoryDisk.Root, told.Add).Finish();
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
-            return $"a start that failed: {error.Message}";
+            failed = error;
         }
 
         var files = disk.Files().ToDictionary(file => file.Path.Replace('\\', '/'), file => file.Content);
         bool Holds(string?[] state) =>
             names.Zip(state).All(file => files.TryGetValue(file.First, out var content) ? file.Second is { } name && content.AsSpan().SequenceEqual(Content(name)) : file.Second is null);
-        if (expected.Any(Holds) && !files.Keys.Any(IsOfASave) && told.Count == 0)
+        var waits = failed is InTheWayException { Path: var path } && kill is { Damaged: { } damaged, Waiting: { } waiting }
+            && path == At(JointWrite.DraftPath(damaged)) && Holds(waiting) && files.ContainsKey(JointWrite.RecordName);
+        if (failed is not null && !waits)
+            return $"a start that failed: {failed.Message}";
+        if (waits || (expected.Any(Holds) && !files.Keys.Any(IsOfASave) && (told.Count == 0 || kill?.Damaged is not null)))
             return null;
         return Shown([.. files.Keys], [.. files.Values.Select(NameOf)]) + string.Concat(told.Select(report => $"; told {report}"));
     }
@@ -371,6 +483,17 @@ public sealed class PowerCutTests
         public void Write(IDisk disk) => Writes(disk, Files, After);
     }
 
-    /// <summary>A save that is killed, and the save of the next run, which writes these files so.</summary>
-    private sealed record Kill(Save First, Action<IDisk, string[], string?[]> Second, string[] Files, string?[] After);
+    /// <summary>
+    /// A save that is killed, and the save of the next run, which writes these files so; and the draft, if any, that is
+    /// damaged between them, with the files as a start that waits on it finds them.
+    /// </summary>
+    private sealed record Kill(
+        Save First, Action<IDisk, string[], string?[]> Second, string[] Files, string?[] After, string? Damaged = null, Damage Damage = default, string?[]? Waiting = null);
+
+    private enum Ran
+    {
+        Returned,
+        Cut,
+        Waits,
+    }
 }

@@ -14,6 +14,9 @@ public sealed class RefusedSaveTests : IDisposable
     private const string Game = Saves.SandboxGamePath;
     private const string Profile = Saves.GeneralPath;
 
+    // What an obstacle laid in a file's place holds.
+    private const string Kept = "kept";
+
     private readonly TemporaryFolder _folder = new();
     private readonly ErrorLog _log = new();
     private readonly RefusingDisk _disk = new(LocalDisk.Instance);
@@ -167,12 +170,16 @@ public sealed class RefusedSaveTests : IDisposable
         }];
         File.Delete(path);
         Directory.CreateDirectory(path);
-        return () => Directory.Delete(path);
+
+        // With a file in it, since an empty folder in a place of the save layer's own is cleared.
+        File.WriteAllText(Path.Combine(path, Kept), "");
+        return () => Directory.Delete(path, recursive: true);
     }
 
     private string[] Left() =>
         [.. Directory.EnumerateFiles(_folder.Path, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(_folder.Path, file).Replace('\\', '/'))
             .Where(file => file.StartsWith("data/", StringComparison.Ordinal) || file.StartsWith("joint", StringComparison.Ordinal))
+            .Where(file => Path.GetFileName(file) != Kept)
             .Order()];
 }
