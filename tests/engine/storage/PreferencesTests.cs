@@ -99,7 +99,7 @@ public sealed class PreferencesTests : IDisposable
     public void An_unreadable_file_is_not_replaced_while_no_copy_can_be_kept()
     {
         File.WriteAllText(FilePath, "{\"ek\": \"ke");
-        Directory.CreateDirectory(DurableFile.CopyPath(FilePath));
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(DurableFile.CopyPath(FilePath)).FullName, "notes.txt"), "the player's");
         var preferences = Open();
         preferences.SetInt("volume", 1);
 
@@ -114,13 +114,14 @@ public sealed class PreferencesTests : IDisposable
         preferences.SetInt("round", 1);
         preferences.Save();
         var obstacle = Directory.CreateDirectory(FilePath + ".new");
+        File.WriteAllText(Path.Combine(obstacle.FullName, "notes.txt"), "the player's");
         preferences.SetInt("round", 2);
 
         Assert.False(preferences.Save());
         Assert.Single(_reports);
         Assert.Equal(1, Open().GetInt("round"));
 
-        obstacle.Delete();
+        obstacle.Delete(recursive: true);
         Assert.True(preferences.Save());
         Assert.Equal(2, Open().GetInt("round"));
     }

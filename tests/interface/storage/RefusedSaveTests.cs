@@ -144,8 +144,8 @@ public sealed class RefusedSaveTests : IDisposable
     private static string? ReadIfThere(DiskFiles files, string path) => files.Exists(path) ? files.Read(path) : null;
 
     /// <summary>
-    /// Makes the disk refuse the step, and gives what lets it through again: a folder laid where a draft or the record must be
-    /// written, or a refused move, or a refusal of the record's deletion, which is refused once only.
+    /// Makes the disk refuse the step, and gives what lets it through again: a folder with a file of the player's in it, laid
+    /// where a draft or the record must be written, or a refused move, or a refusal of the record's deletion, which is refused once only.
     /// </summary>
     private Action? Obstruct(Step step, bool lasting)
     {
@@ -166,13 +166,15 @@ public sealed class RefusedSaveTests : IDisposable
             _ => JointWrite.RecordName,
         }];
         File.Delete(path);
-        Directory.CreateDirectory(path);
-        return () => Directory.Delete(path);
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "notes.txt"), "the player's");
+        return () => Directory.Delete(path, recursive: true);
     }
 
+    /// <summary>The files of the saves and of the save layer, without the player's file in an obstacle.</summary>
     private string[] Left() =>
         [.. Directory.EnumerateFiles(_folder.Path, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(_folder.Path, file).Replace('\\', '/'))
             .Where(file => file.StartsWith("data/", StringComparison.Ordinal) || file.StartsWith("joint", StringComparison.Ordinal))
+            .Where(file => !file.EndsWith("/notes.txt", StringComparison.Ordinal))
             .Order()];
 }
