@@ -57,7 +57,7 @@ public static class DurableFile
             if (ClearOwnPlace(disk, draft) is { } cleared)
                 report?.Invoke(cleared);
             WriteDraft(disk, draft, content, ownerOnly);
-            disk.Move(draft, path);
+            AsOwner(disk, path, () => disk.Move(draft, path));
         }
         catch (Exception error) when (IsFailure(error))
         {
@@ -72,7 +72,7 @@ public static class DurableFile
     /// </summary>
     internal static void WriteDraft(IDisk disk, string draft, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
-        disk.Delete(draft);
+        AsOwner(disk, draft, () => disk.Delete(draft));
         using var file = disk.Create(draft, ownerOnly);
         file.Write(content);
         file.Flush();
@@ -123,15 +123,9 @@ public static class DurableFile
     /// </summary>
     public static byte[] ReadOwn(IDisk disk, string path, long limit = Longest)
     {
-        try
-        {
-            return disk.Read(path, limit);
-        }
-        catch (UnauthorizedAccessException) when (disk.Look(path) == DiskEntry.File)
-        {
-            disk.GrantOwner(path);
-            return disk.Read(path, limit);
-        }
+        byte[] content = [];
+        AsOwner(disk, path, () => content = disk.Read(path, limit));
+        return content;
     }
 
     /// <summary>Where <see cref="KeepCopy"/> keeps the copy of a file, and <see cref="SetAside"/> what can be no file.</summary>
@@ -185,8 +179,8 @@ public static class DurableFile
 
         // Only an empty folder may be renamed over, so an earlier copy that is a file goes first when a folder is set aside.
         if (disk.Look(copy) == DiskEntry.File && disk.Look(path) == DiskEntry.Folder)
-            disk.Delete(copy);
-        disk.Move(path, copy);
+            AsOwner(disk, copy, () => disk.Delete(copy));
+        AsOwner(disk, copy, () => disk.Move(path, copy));
         try
         {
             disk.FlushFolder(FolderOf(path));
@@ -235,6 +229,25 @@ public static class DurableFile
         catch (Exception error) when (IsFailure(error))
         {
             // What stays is swept when the folder is next opened.
+        }
+    }
+
+    /// <summary>
+    /// Makes a call on a file of the save layer and, where its owner may not make it, gives the owner back the right to read
+    /// and write the file and makes it again. A restore from a backup or another program may have taken them, and the file
+    /// is the player's all the same; Windows refuses to remove or replace a file marked read-only. Only a plain file is
+    /// changed, and only one with one name: the disk refuses a second, and that refusal is thrown.
+    /// </summary>
+    private static void AsOwner(IDisk disk, string path, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (UnauthorizedAccessException) when (disk.Look(path) == DiskEntry.File)
+        {
+            disk.GrantOwner(path);
+            call();
         }
     }
 

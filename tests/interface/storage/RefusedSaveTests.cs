@@ -123,6 +123,26 @@ public sealed class RefusedSaveTests : IDisposable
         Assert.False(Succeeds(() => files.Exists(Game)));
     }
 
+    /// <summary>
+    /// Windows refuses to replace or to remove a file marked read-only, as a restore from a backup may leave a save, or the
+    /// draft that a kill left: its owner is given back the right to write it, and the save goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskCall.Move, Saves.AdsPath)]
+    [InlineData(DiskCall.Delete, Saves.AdsPath + DurableFile.DraftEnding)]
+    public void A_file_that_its_owner_may_not_replace_or_remove_is_given_back_its_rights_and_the_save_goes_on(DiskCall refused, string granted)
+    {
+        var files = new DiskFiles(_folder.Path, _log, _disk);
+        files.Write(Saves.AdsPath, Bytes("old"));
+        File.WriteAllText(_folder[Saves.AdsPath + DurableFile.DraftEnding], "left by a kill");
+        _disk.Refuse(refused, Saves.AdsPath + DurableFile.DraftEnding, times: 1, () => new UnauthorizedAccessException("Access to the path is denied."));
+
+        files.Write(Saves.AdsPath, Bytes("new"));
+
+        Assert.Equal("new", files.Read(Saves.AdsPath));
+        Assert.Equal([_folder[granted]], _disk.Calls.Where(call => call.Call == DiskCall.GrantOwner).Select(call => call.Path));
+    }
+
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
     private static (string, byte[])[] JointSave(string game, string profile) => [(Game, Bytes(game)), (Profile, Bytes(profile))];
