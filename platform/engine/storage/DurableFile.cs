@@ -80,9 +80,16 @@ public static class DurableFile
 
     /// <summary>
     /// Creates the folder and any that it is in, each new one flushed into the folder that holds it. One that is there is
-    /// flushed into it too, once for each disk: a run that was killed may have made it, and its name may then be in the
-    /// system's memory alone, where a power cut would take it with every file in it.
+    /// flushed into it too, once for each disk object: a run that was killed may have made it, and its name may then be in
+    /// the system's memory alone, where a power cut would take it with every file in it. A folder counts as flushed only once
+    /// its flush has worked, so a failed one is tried again by the next save.
     /// </summary>
+    /// <remarks>
+    /// Once for each disk object, not once a run: what a flush made sure of is known to the object that made it, and a run
+    /// opens a few (the folders', the preferences' and the saves'), each of which flushes a folder that is there once more,
+    /// which costs one flush of a folder apiece. Known for the run alone, by the folder's path, it would let one disk pass
+    /// for another that names the same paths, as a disk in memory does.
+    /// </remarks>
     public static void CreateFolder(IDisk disk, string folder)
     {
         folder = Path.GetFullPath(folder);
@@ -107,7 +114,7 @@ public static class DurableFile
             SureFolders.GetOrCreateValue(disk).Add(folder);
     }
 
-    // The folders whose names each disk has been made to keep, in this run.
+    // The folders whose names each disk object has been made to keep. An object lives for one run at most.
     private static readonly ConditionalWeakTable<IDisk, HashSet<string>> SureFolders = [];
 
     private static bool IsSure(IDisk disk, string folder)

@@ -124,6 +124,25 @@ public sealed class RefusedSaveTests : IDisposable
     }
 
     /// <summary>
+    /// A new folder counts as made sure of only once its flush has worked: a save whose flush of it was refused fails, and the
+    /// next save of the same run flushes it again, so that a power cut after that save keeps its file.
+    /// </summary>
+    [Fact]
+    public void A_new_folder_whose_flush_was_refused_is_flushed_by_the_next_save_of_the_run()
+    {
+        var disk = new MemoryDisk();
+        var refusing = new RefusingDisk(disk).Refuse(DiskCall.FlushFolder, Path.GetFileName(MemoryDisk.Root), times: 1);
+        var files = new DiskFiles(MemoryDisk.Root, _log, refusing);
+
+        Assert.False(Succeeds(() => files.Write(Saves.AdsPath, Bytes("first"))));
+        files.Write(Saves.AdsPath, Bytes("second"));
+
+        var changes = disk.Unflushed();
+        var cut = disk.Survivor(changes, [.. changes.Select(_ => 0)]);
+        Assert.Equal("second", ReadIfThere(new DiskFiles(MemoryDisk.Root, _log, cut), Saves.AdsPath));
+    }
+
+    /// <summary>
     /// Windows refuses to replace or to remove a file marked read-only, as a restore from a backup may leave a save, or the
     /// draft that a kill left: its owner is given back the right to write it, and the save goes on.
     /// </summary>
