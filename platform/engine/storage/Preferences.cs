@@ -81,7 +81,7 @@ public sealed class Preferences
 
         try
         {
-            DurableFile.Write(_disk, _path, ToJson(), ownerOnly: true);
+            DurableFile.Write(_disk, _path, ToJson(), ownerOnly: true, _report);
             HasUnsavedChanges = false;
             return true;
         }
@@ -115,7 +115,15 @@ public sealed class Preferences
                 return;
             content = DurableFile.ReadOwn(_disk, _path);
         }
-        catch (Exception error) when (DurableFile.IsFailure(error) || error is UnusableFileException)
+        catch (UnusableFileException unusable)
+        {
+            // Whatever stands there is no file of preferences, or one far too long to be: it is set aside, as a damaged one
+            // is copied, and they start afresh. Nothing is saved over it until it has been.
+            _report?.Invoke($"{_path} holds no preferences, so they start afresh: {unusable.Message}");
+            KeepCopy();
+            return;
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
         {
             // Not damaged, only out of reach: a fresh file written over it would cost the key of every save.
             CouldNotBeRead = true;
@@ -175,7 +183,7 @@ public sealed class Preferences
         {
             if (_disk.Look(_path) != DiskEntry.Missing)
             {
-                CopyKept = DurableFile.KeepCopy(_disk, _path);
+                CopyKept = DurableFile.KeepCopy(_disk, _path, _report);
                 _report?.Invoke($"A copy of the unreadable preferences is kept as {CopyKept}.");
             }
 

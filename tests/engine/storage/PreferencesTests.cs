@@ -80,19 +80,17 @@ public sealed class PreferencesTests : IDisposable
         Assert.DoesNotContain(disk.Calls, call => call.Call is DiskCall.Create or DiskCall.Move);
     }
 
+    /// <summary>A link that leads back to itself can never be read: it is no file of preferences, not one out of reach.</summary>
     [Fact]
-    public void A_folder_in_the_files_place_or_a_link_that_loops_is_out_of_reach_not_missing()
+    public void A_link_that_loops_in_the_files_place_is_set_aside_and_the_preferences_start_afresh()
     {
-        Directory.CreateDirectory(FilePath);
-        Assert.True(Open().CouldNotBeRead);
-
-        Directory.Delete(FilePath);
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
         File.CreateSymbolicLink(FilePath, FilePath);
         var preferences = Open();
         preferences.SetInt("volume", 1);
-        Assert.Equal((true, false), (preferences.CouldNotBeRead, preferences.Save()));
-        Assert.Equal(FilePath, new FileInfo(FilePath).LinkTarget);
+
+        Assert.Equal((false, DurableFile.CopyPath(FilePath), true), (preferences.CouldNotBeRead, preferences.CopyKept, preferences.Save()));
+        Assert.Equal((1, FilePath), (Open().GetInt("volume"), new FileInfo(DurableFile.CopyPath(FilePath)).LinkTarget));
     }
 
     [Fact]
