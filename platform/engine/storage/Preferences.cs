@@ -19,6 +19,9 @@ public sealed class Preferences
     private readonly string _path;
     private bool _copyIsOwed;
 
+    // The file was read, but its name may not have reached the disk: it is written again at the next save, changed or not.
+    private bool _writeAgain;
+
     /// <param name="folder">The folder of the file; it is created by the first save.</param>
     /// <param name="report">Told about a file that cannot be read or written.</param>
     /// <param name="disk">By default the computer's own, asked again for a moment where it will not let the file be read.</param>
@@ -74,7 +77,7 @@ public sealed class Preferences
     {
         if (CouldNotBeRead)
             return false;
-        if (!HasUnsavedChanges && (_values.Count == 0 || IsOnTheDisk()))
+        if (!HasUnsavedChanges && !_writeAgain && (_values.Count == 0 || IsOnTheDisk()))
             return true;
         if (_copyIsOwed && !KeepCopy())
             return false;
@@ -82,7 +85,7 @@ public sealed class Preferences
         try
         {
             DurableFile.Write(_disk, _path, ToJson(), ownerOnly: true, _report);
-            HasUnsavedChanges = false;
+            HasUnsavedChanges = _writeAgain = false;
             return true;
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
@@ -173,7 +176,7 @@ public sealed class Preferences
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
             _report?.Invoke($"The folder of {_path} could not be flushed, so the preferences will be written again: {error.Message}");
-            HasUnsavedChanges = true;
+            _writeAgain = true;
         }
     }
 

@@ -93,6 +93,32 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal((1, FilePath), (Open().GetInt("volume"), new FileInfo(DurableFile.CopyPath(FilePath)).LinkTarget));
     }
 
+    /// <summary>
+    /// A run killed as it replaced the file leaves the new name in the system's memory alone. Where the flush of the folder
+    /// fails as the next run reads the file, its next save writes it again, changed or not: a power cut would otherwise take
+    /// the key that every save is written under.
+    /// </summary>
+    [Fact]
+    public void Preferences_whose_folder_could_not_be_flushed_as_they_were_read_are_written_again_at_the_next_save()
+    {
+        var disk = new MemoryDisk();
+        var path = Path.Combine(MemoryDisk.Root, Preferences.FileName);
+        using (var draft = disk.Create(path + DurableFile.DraftEnding))
+        {
+            draft.Write("{\"ek\": \"key\"}"u8);
+            draft.Flush();
+        }
+
+        disk.Move(path + DurableFile.DraftEnding, path);
+        var refusing = new RefusingDisk(disk).Refuse(DiskCall.FlushFolder, Path.GetFileName(MemoryDisk.Root), times: 1);
+        var preferences = new Preferences(MemoryDisk.Root, _reports.Add, refusing);
+
+        Assert.True(preferences.Save());
+        var changes = disk.Unflushed();
+        var cut = disk.Survivor(changes, [.. changes.Select(_ => 0)]);
+        Assert.Equal("key", new Preferences(MemoryDisk.Root, disk: cut).GetString("ek"));
+    }
+
     [Fact]
     public void An_unreadable_file_is_not_replaced_while_no_copy_can_be_kept()
     {
