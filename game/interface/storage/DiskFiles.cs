@@ -14,6 +14,9 @@ public sealed class DiskFiles : IFileStore
     private readonly IDisk _disk;
     private readonly JointWrite _joint;
 
+    // The places whose file this store set aside as it read them, in this run.
+    private readonly HashSet<string> _setAside = [];
+
     /// <summary>Opens the folder, first completing or undoing a joint write that a kill interrupted.</summary>
     /// <param name="disk">By default the computer's own, asked again for a moment where it will not let a file be read.</param>
     public DiskFiles(string folder, IGameLog log, IDisk? disk = null)
@@ -36,19 +39,26 @@ public sealed class DiskFiles : IFileStore
     /// </summary>
     public bool Exists(string path) => _disk.Look(Settled(path)) != DiskEntry.Missing;
 
+    /// <summary>
+    /// What stands at a save's place and can be no save, as a folder, a link, a pipe or a file longer than any that the game
+    /// writes, is set aside by a rename, never read whole nor copied, and is then damage, as a damaged file is: no failure
+    /// of the disk, so that the game starts that record afresh. Where it cannot be set aside, it stays, and the read fails as
+    /// one that the disk refused, so that nothing is saved over it.
+    /// </summary>
     public string Read(string path)
     {
+        var place = Settled(path);
         try
         {
-            return Encoding.UTF8.GetString(DurableFile.ReadOwn(_disk, Settled(path)));
+            return Encoding.UTF8.GetString(DurableFile.ReadOwn(_disk, place));
         }
-        catch (UnusableFileException unusable) when (_disk.Look(Settled(path)) != DiskEntry.File)
+        catch (UnusableFileException unusable)
         {
-            throw new IOException(unusable.Message, unusable);
+            throw SetAside(place, unusable);
         }
     }
 
-    public void Write(string path, byte[] content) => DurableFile.Write(_disk, Settled(path), content);
+    public void Write(string path, byte[] content) => DurableFile.Write(_disk, Settled(path), content, report: Report);
 
     public void WriteTogether(IReadOnlyList<(string Path, byte[] Content)> files)
     {
@@ -63,9 +73,32 @@ public sealed class DiskFiles : IFileStore
         }
     }
 
-    public string KeepCopy(string path) => DurableFile.KeepCopy(_disk, Settled(path));
+    /// <summary>Keeps a copy of an unreadable file, or says where it was set aside as it was read.</summary>
+    public string KeepCopy(string path)
+    {
+        var place = Settled(path);
+        return _setAside.Contains(place) && _disk.Look(place) == DiskEntry.Missing
+            ? DurableFile.CopyPath(place)
+            : DurableFile.KeepCopy(_disk, place, Report);
+    }
 
     public void Delete(string path) => _disk.Delete(Settled(path));
+
+    private Exception SetAside(string place, UnusableFileException unusable)
+    {
+        try
+        {
+            var copy = DurableFile.SetAside(_disk, place, Report);
+            _setAside.Add(place);
+            return new UnusableFileException($"{unusable.Message} It is set aside as {copy}.", unusable);
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
+        {
+            return new IOException($"{unusable.Message} It could not be set aside, so it stays as it is: {error.Message}", error);
+        }
+    }
+
+    private void Report(string mended) => _log.Error(mended);
 
     private string Settled(string path)
     {

@@ -458,7 +458,7 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     private static bool IsOwn(string line) =>
         new[] { RecordName, FolderLock.FileName, Preferences.FileName }.Contains(line, StringComparer.OrdinalIgnoreCase)
         || line.StartsWith(RecordName + '.', StringComparison.OrdinalIgnoreCase)
-        || new[] { DraftEnding, DurableFile.DraftEnding, DurableFile.CopyPath("") }
+        || new[] { DraftEnding, DurableFile.DraftEnding, DurableFile.CopyEnding }
             .Any(ending => line.EndsWith(ending, StringComparison.OrdinalIgnoreCase));
 
     private static int Length(string name) => OperatingSystem.IsWindows() ? name.Length : Encoding.UTF8.GetByteCount(name);

@@ -19,6 +19,9 @@ public sealed class Preferences
     private readonly string _path;
     private bool _copyIsOwed;
 
+    // The file was read, but its name may not have reached the disk: it is written again at the next save, changed or not.
+    private bool _writeAgain;
+
     /// <param name="folder">The folder of the file; it is created by the first save.</param>
     /// <param name="report">Told about a file that cannot be read or written.</param>
     /// <param name="disk">By default the computer's own, asked again for a moment where it will not let the file be read.</param>
@@ -74,15 +77,15 @@ public sealed class Preferences
     {
         if (CouldNotBeRead)
             return false;
-        if (!HasUnsavedChanges && (_values.Count == 0 || IsOnTheDisk()))
+        if (!HasUnsavedChanges && !_writeAgain && (_values.Count == 0 || IsOnTheDisk()))
             return true;
         if (_copyIsOwed && !KeepCopy())
             return false;
 
         try
         {
-            DurableFile.Write(_disk, _path, ToJson(), ownerOnly: true);
-            HasUnsavedChanges = false;
+            DurableFile.Write(_disk, _path, ToJson(), ownerOnly: true, _report);
+            HasUnsavedChanges = _writeAgain = false;
             return true;
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
@@ -115,7 +118,15 @@ public sealed class Preferences
                 return;
             content = DurableFile.ReadOwn(_disk, _path);
         }
-        catch (Exception error) when (DurableFile.IsFailure(error) || error is UnusableFileException)
+        catch (UnusableFileException unusable)
+        {
+            // Whatever stands there is no file of preferences, or one far too long to be: it is set aside, as a damaged one
+            // is copied, and they start afresh. Nothing is saved over it until it has been.
+            _report?.Invoke($"{_path} holds no preferences, so they start afresh: {unusable.Message}");
+            KeepCopy();
+            return;
+        }
+        catch (Exception error) when (DurableFile.IsFailure(error))
         {
             // Not damaged, only out of reach: a fresh file written over it would cost the key of every save.
             CouldNotBeRead = true;
@@ -165,7 +176,7 @@ public sealed class Preferences
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
             _report?.Invoke($"The folder of {_path} could not be flushed, so the preferences will be written again: {error.Message}");
-            HasUnsavedChanges = true;
+            _writeAgain = true;
         }
     }
 
@@ -175,7 +186,7 @@ public sealed class Preferences
         {
             if (_disk.Look(_path) != DiskEntry.Missing)
             {
-                CopyKept = DurableFile.KeepCopy(_disk, _path);
+                CopyKept = DurableFile.KeepCopy(_disk, _path, _report);
                 _report?.Invoke($"A copy of the unreadable preferences is kept as {CopyKept}.");
             }
 

@@ -80,26 +80,50 @@ public sealed class PreferencesTests : IDisposable
         Assert.DoesNotContain(disk.Calls, call => call.Call is DiskCall.Create or DiskCall.Move);
     }
 
+    /// <summary>A link that leads back to itself can never be read: it is no file of preferences, not one out of reach.</summary>
     [Fact]
-    public void A_folder_in_the_files_place_or_a_link_that_loops_is_out_of_reach_not_missing()
+    public void A_link_that_loops_in_the_files_place_is_set_aside_and_the_preferences_start_afresh()
     {
-        Directory.CreateDirectory(FilePath);
-        Assert.True(Open().CouldNotBeRead);
-
-        Directory.Delete(FilePath);
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
         File.CreateSymbolicLink(FilePath, FilePath);
         var preferences = Open();
         preferences.SetInt("volume", 1);
-        Assert.Equal((true, false), (preferences.CouldNotBeRead, preferences.Save()));
-        Assert.Equal(FilePath, new FileInfo(FilePath).LinkTarget);
+
+        Assert.Equal((false, DurableFile.CopyPath(FilePath), true), (preferences.CouldNotBeRead, preferences.CopyKept, preferences.Save()));
+        Assert.Equal((1, FilePath), (Open().GetInt("volume"), new FileInfo(DurableFile.CopyPath(FilePath)).LinkTarget));
+    }
+
+    /// <summary>
+    /// A run killed as it replaced the file leaves the new name in the system's memory alone. Where the flush of the folder
+    /// fails as the next run reads the file, its next save writes it again, changed or not: a power cut would otherwise take
+    /// the key that every save is written under.
+    /// </summary>
+    [Fact]
+    public void Preferences_whose_folder_could_not_be_flushed_as_they_were_read_are_written_again_at_the_next_save()
+    {
+        var disk = new MemoryDisk();
+        var path = Path.Combine(MemoryDisk.Root, Preferences.FileName);
+        using (var draft = disk.Create(path + DurableFile.DraftEnding))
+        {
+            draft.Write("{\"ek\": \"key\"}"u8);
+            draft.Flush();
+        }
+
+        disk.Move(path + DurableFile.DraftEnding, path);
+        var refusing = new RefusingDisk(disk).Refuse(DiskCall.FlushFolder, Path.GetFileName(MemoryDisk.Root), times: 1);
+        var preferences = new Preferences(MemoryDisk.Root, _reports.Add, refusing);
+
+        Assert.True(preferences.Save());
+        var changes = disk.Unflushed();
+        var cut = disk.Survivor(changes, [.. changes.Select(_ => 0)]);
+        Assert.Equal("key", new Preferences(MemoryDisk.Root, disk: cut).GetString("ek"));
     }
 
     [Fact]
     public void An_unreadable_file_is_not_replaced_while_no_copy_can_be_kept()
     {
         File.WriteAllText(FilePath, "{\"ek\": \"ke");
-        Directory.CreateDirectory(DurableFile.CopyPath(FilePath));
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(DurableFile.CopyPath(FilePath)).FullName, "notes.txt"), "the player's");
         var preferences = Open();
         preferences.SetInt("volume", 1);
 
@@ -114,13 +138,14 @@ public sealed class PreferencesTests : IDisposable
         preferences.SetInt("round", 1);
         preferences.Save();
         var obstacle = Directory.CreateDirectory(FilePath + ".new");
+        File.WriteAllText(Path.Combine(obstacle.FullName, "notes.txt"), "the player's");
         preferences.SetInt("round", 2);
 
         Assert.False(preferences.Save());
         Assert.Single(_reports);
         Assert.Equal(1, Open().GetInt("round"));
 
-        obstacle.Delete();
+        obstacle.Delete(recursive: true);
         Assert.True(preferences.Save());
         Assert.Equal(2, Open().GetInt("round"));
     }

@@ -70,16 +70,19 @@ public sealed class CampaignTests : IDisposable
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
         _game.StartCampaign().ReturnToMenu();
-        var save = Path.Combine(_game.App.Folders.Data, Saves.CampaignGamePath);
-        File.Delete(save);
-        File.CreateSymbolicLink(save, save);
+
+        // A folder of saves that leads back to itself: the system answers for the saved game, but never that it is missing.
+        // A link in the saved game's own place is no save at all, and is set aside.
+        var folder = Path.GetDirectoryName(Path.Combine(_game.App.Folders.Data, Saves.CampaignGamePath))!;
+        Directory.Move(folder, folder + ".elsewhere");
+        File.CreateSymbolicLink(folder, folder);
         var purse = _game.Purse();
 
         Assert.True(_game.PressCampaign().IsOpen<ContinueGameWindow>());
         _game.Press("Continue_Game_Key").WaitForScene(MenuScene.Name);
 
         Assert.True(_game.ShowsText("Save_Unreadable_Key"));
-        Assert.Equal((purse, save), (_game.Purse(), new FileInfo(save).LinkTarget));
+        Assert.Equal((purse, folder), (_game.Purse(), new FileInfo(folder).LinkTarget));
     }
 
     [Fact]

@@ -27,14 +27,15 @@ public sealed class TitleScreenTests
     }
 
     /// <summary>
-    /// Out of reach is neither missing nor damaged: the player is told that the profile on the screen is not theirs, a new
-    /// game takes no price it could not save, and the profile's files stay as they were.
+    /// A folder or a link in the place of the profile's file or of the preferences can be no save: it is set aside as it
+    /// stood, never read nor written through, the log tells that it could not be read and where it now is, and the game
+    /// plays on with a fresh profile, which the next start finds too.
     /// </summary>
     [Theory]
     [InlineData(Engine.Preferences.FileName, false)]
     [InlineData(SaveSystem.Controller.GeneralPath, false)]
     [InlineData(SaveSystem.Controller.GeneralPath, true)]
-    public void Saves_that_the_disk_will_not_let_the_game_read_are_said_to_be_out_of_reach_and_kept(string held, bool folder)
+    public void What_can_be_no_save_at_a_place_of_the_profile_is_set_aside_and_told_as_unreadable(string held, bool folder)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
         using var home = new TemporaryFolder();
@@ -42,17 +43,25 @@ public sealed class TitleScreenTests
             first.Profile.SetGold(4321, autoSave: true);
         File.Delete(home[held]);
         if (folder)
-            Directory.CreateDirectory(home[held]);
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(home[held]).FullName, "notes.txt"), "the player's");
         else
             File.CreateSymbolicLink(home[held], home[held]);
-        var before = Snapshot(home, held);
+        var laid = What(home[held]);
+        var copy = DurableFile.CopyPath(held);
 
-        using var game = new GameDriver(dataFolder: home.Path);
-        Assert.True(game.ShowsText("Saves_Out_Of_Reach_Key"));
-        game.Press("Ok_Key").StartSandbox("France").Press("End_Turn_Key").Press("Yes_Key").WaitForTurn();
-        Assert.Equal(3000, game.Purse().Coins);
-        Assert.True(game.ReturnToMenu().ShowsText("Saves_Out_Of_Reach_Key"));
-        Assert.Equal(before, Snapshot(home, held));
+        using (var game = new GameDriver(dataFolder: home.Path))
+        {
+            Assert.False(game.ShowsText("Saves_Out_Of_Reach_Key"));
+            Assert.Contains(game.Errors, error => error.Message.Contains("unreadable", StringComparison.Ordinal)
+                && error.Message.Contains(home[copy], StringComparison.Ordinal));
+            game.StartSandbox("France").Press("End_Turn_Key").Press("Yes_Key").WaitForTurn();
+            Assert.Equal(3000, game.Purse().Coins);
+            game.ReturnToMenu();
+        }
+
+        Assert.Equal(laid, What(home[copy]));
+        using var again = new GameDriver(dataFolder: home.Path);
+        Assert.Equal(3000, again.Purse().Coins);
     }
 
     [Fact]
@@ -82,9 +91,8 @@ public sealed class TitleScreenTests
         Assert.Equal("Portugal_Key", game.Profile.SelectedCountry.NameKey);
     }
 
-    /// <summary>What the profile's files and the held one hold, or where the held one leads.</summary>
-    private static string[] Snapshot(TemporaryFolder home, string held) =>
-        [.. new[] { SaveSystem.Controller.GeneralPath, SaveSystem.Controller.CountriesPath, SaveSystem.Controller.CampaignPath, held }
-            .Select(path => Directory.Exists(home[path]) ? "a folder"
-                : new FileInfo(home[path]) is { LinkTarget: { } target } ? target : Convert.ToBase64String(File.ReadAllBytes(home[path])))];
+    /// <summary>What a file holds, or where a link leads, or what a folder holds.</summary>
+    private static string What(string path) =>
+        Directory.Exists(path) ? $"a folder holding {string.Join(", ", Directory.GetFileSystemEntries(path).Select(Path.GetFileName))}"
+            : new FileInfo(path) is { LinkTarget: { } target } ? target : Convert.ToBase64String(File.ReadAllBytes(path));
 }

@@ -126,6 +126,46 @@ public sealed class RefusedSaveTests : IDisposable
         Assert.False(Succeeds(() => files.Exists(Game)));
     }
 
+    /// <summary>
+    /// A new folder counts as made sure of only once its flush has worked: a save whose flush of it was refused fails, and the
+    /// next save of the same run flushes it again, so that a power cut after that save keeps its file.
+    /// </summary>
+    [Fact]
+    public void A_new_folder_whose_flush_was_refused_is_flushed_by_the_next_save_of_the_run()
+    {
+        var disk = new MemoryDisk();
+        var refusing = new RefusingDisk(disk);
+        var files = new DiskFiles(MemoryDisk.Root, _log, refusing);
+        refusing.Refuse(DiskCall.FlushFolder, Path.GetFileName(MemoryDisk.Root), times: 1);
+
+        Assert.False(Succeeds(() => files.Write(Saves.AdsPath, Bytes("first"))));
+        files.Write(Saves.AdsPath, Bytes("second"));
+
+        var changes = disk.Unflushed();
+        var cut = disk.Survivor(changes, [.. changes.Select(_ => 0)]);
+        Assert.Equal("second", ReadIfThere(new DiskFiles(MemoryDisk.Root, _log, cut), Saves.AdsPath));
+    }
+
+    /// <summary>
+    /// Windows refuses to replace or to remove a file marked read-only, as a restore from a backup may leave a save, or the
+    /// draft that a kill left: its owner is given back the right to write it, and the save goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskCall.Move, Saves.AdsPath)]
+    [InlineData(DiskCall.Delete, Saves.AdsPath + DurableFile.DraftEnding)]
+    public void A_file_that_its_owner_may_not_replace_or_remove_is_given_back_its_rights_and_the_save_goes_on(DiskCall refused, string granted)
+    {
+        var files = new DiskFiles(_folder.Path, _log, _disk);
+        files.Write(Saves.AdsPath, Bytes("old"));
+        File.WriteAllText(_folder[Saves.AdsPath + DurableFile.DraftEnding], "left by a kill");
+        _disk.Refuse(refused, Saves.AdsPath + DurableFile.DraftEnding, times: 1, () => new UnauthorizedAccessException("Access to the path is denied."));
+
+        files.Write(Saves.AdsPath, Bytes("new"));
+
+        Assert.Equal("new", files.Read(Saves.AdsPath));
+        Assert.Equal([_folder[granted]], _disk.Calls.Where(call => call.Call == DiskCall.GrantOwner).Select(call => call.Path));
+    }
+
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
     private static (string, byte[])[] JointSave(string game, string profile) => [(Game, Bytes(game)), (Profile, Bytes(profile))];
@@ -147,8 +187,8 @@ public sealed class RefusedSaveTests : IDisposable
     private static string? ReadIfThere(DiskFiles files, string path) => files.Exists(path) ? files.Read(path) : null;
 
     /// <summary>
-    /// Makes the disk refuse the step, and gives what lets it through again: a folder laid where a draft or the record must be
-    /// written, or a refused move, or a refusal of the record's deletion, which is refused once only.
+    /// Makes the disk refuse the step, and gives what lets it through again: a folder with a file of the player's in it, laid
+    /// where a draft or the record must be written, or a refused move, or a refusal of the record's deletion, which is refused once only.
     /// </summary>
     private Action? Obstruct(Step step, bool lasting)
     {
@@ -176,6 +216,7 @@ public sealed class RefusedSaveTests : IDisposable
         return () => Directory.Delete(path, recursive: true);
     }
 
+    /// <summary>The files of the saves and of the save layer, without the player's file in an obstacle.</summary>
     private string[] Left() =>
         [.. Directory.EnumerateFiles(_folder.Path, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(_folder.Path, file).Replace('\\', '/'))
