@@ -56,6 +56,34 @@ public sealed class FolderLockTests : IDisposable
     }
 
     /// <summary>
+    /// A program that the game starts inherits nothing of the lock: were its file left open there, a browser that a link
+    /// opened would hold the folder long after the game had ended, and the next start would say that it runs already.
+    /// </summary>
+    [Fact]
+    public void A_program_started_while_the_folder_is_locked_never_holds_its_lock()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows hands a program that is started no handle that was not made for it.");
+        System.Diagnostics.Process program;
+        using (var first = FolderLock.Take(_folder.Path))
+        {
+            Assert.True(first.IsHeld, $"{first.Failure}");
+            program = System.Diagnostics.Process.Start("sleep", "600");
+        }
+
+        try
+        {
+            using var next = FolderLock.Take(Patient(tries: 1), _folder.Path);
+            Assert.True(next.IsHeld, $"{next.Failure}");
+        }
+        finally
+        {
+            program.Kill();
+            program.WaitForExit();
+            program.Dispose();
+        }
+    }
+
+    /// <summary>
     /// The lock's place is the game's own: a link, a pipe, a socket or an empty folder there goes, and the lock is held on a
     /// file in the folder, each removal told. What cannot be cleared so is a failure that no other copy explains, and nothing
     /// in it is removed. Where the folder takes no file at all, no copy can save there either, and the game may be played
