@@ -46,6 +46,9 @@ internal static class SystemErrors
 /// The flags by which a file is opened on Linux and macOS. Some differ between processors on Linux: those of Arm, Arm64 and
 /// PowerPC are their own, and x64, x86, RISC-V, LoongArch and s390x share the generic ones.
 /// </summary>
+/// <remarks>
+/// Run on Linux x64 alone; the values of Arm and Arm64 are those of their kernel headers, and macOS is only built, never run.
+/// </remarks>
 internal static class OpenFlags
 {
     public const int ReadOnly = 0;
