@@ -18,18 +18,7 @@ namespace Ondrel.Engine;
 /// </remarks>
 public static partial class DiskSync
 {
-    // The same numbers on Linux and macOS.
-    private const int NoSuchFile = 2;
-    private const int Interrupted = 4;
-    private const int BadDescriptor = 9;
-    private const int AccessDenied = 13;
-    private const int Invalid = 22;
-    private const int ReadOnly = 30;
-
-    // Each system's own.
-    private const int LinuxNotSupported = 95;
-    private const int MacNotSupported = 45;
-    private const int MacOperationNotSupported = 102;
+    // macOS's own command that flushes through the drive's cache.
     private const int MacFullSync = 51;
 
     private static int _toldUnguarded;
@@ -51,14 +40,15 @@ public static partial class DiskSync
         if (!IsUnix)
             return;
 
-        var descriptor = Open(folder, flags: 0);
+        // Only a folder is opened: anything else in its place, a pipe included, fails at once, holding no name to keep.
+        var descriptor = Open(folder, OpenFlags.ReadOnly | OpenFlags.FolderOnly | OpenFlags.DoNotBlock | OpenFlags.CloseOnExec);
         if (descriptor < 0)
         {
             // A folder that is gone holds no name to keep, and one that may not be read cannot be flushed by this user.
             var error = Marshal.GetLastPInvokeError();
-            if (error == AccessDenied)
+            if (error == SystemErrors.AccessDenied)
                 TellUnguarded(folder, error);
-            if (error is NoSuchFile or AccessDenied)
+            if (error is SystemErrors.NoSuchFile or SystemErrors.NotAFolder or SystemErrors.AccessDenied)
                 return;
             throw new IOException($"The folder {folder} could not be opened to flush it: error {error}.");
         }
@@ -100,9 +90,9 @@ public static partial class DiskSync
     /// has no flush: no failure of the save. Some flush no folder at all.
     /// </summary>
     private static bool FlushesNothing(int error, bool isFolder) =>
-        error is Invalid or ReadOnly
-        || (isFolder && error == BadDescriptor)
-        || (OperatingSystem.IsMacOS() ? error is MacNotSupported or MacOperationNotSupported : error == LinuxNotSupported);
+        error is SystemErrors.Invalid or SystemErrors.ReadOnlyDisk
+        || (isFolder && error == SystemErrors.BadDescriptor)
+        || error == SystemErrors.NotSupported || error == SystemErrors.OperationNotSupported;
 
     /// <summary>Makes the call until a signal no longer interrupts it, and gives 0 or the system's error.</summary>
     private static int Retried(Func<int> call)
@@ -114,7 +104,7 @@ public static partial class DiskSync
                 return 0;
             error = Marshal.GetLastPInvokeError();
         }
-        while (error == Interrupted);
+        while (error == SystemErrors.Interrupted);
         return error;
     }
 

@@ -22,19 +22,6 @@ public enum DiskTrouble
 /// <summary>Tells the kinds of refusal apart, by the failure itself or the first of its causes that is one.</summary>
 public static class DiskTroubles
 {
-    // ENOSPC and EDQUOT on Linux and on macOS, and Windows' own for a full disk.
-    private const int LinuxFull = 28;
-    private const int LinuxQuota = 122;
-    private const int MacQuota = 69;
-    private const int WindowsFull = unchecked((int)0x80070070);
-    private const int WindowsHandleFull = unchecked((int)0x80070027);
-
-    // EACCES, EPERM and EROFS, the same on Linux and macOS, and Windows' own for a disk protected from writing.
-    private const int AccessDenied = 13;
-    private const int NotPermitted = 1;
-    private const int ReadOnlyDisk = 30;
-    private const int WriteProtected = unchecked((int)0x80070013);
-
     public static DiskTrouble Of(Exception? error)
     {
         var refused = false;
@@ -46,10 +33,11 @@ public static class DiskTroubles
                     return DiskTrouble.InTheWay;
                 case UnauthorizedAccessException:
                     return DiskTrouble.Denied;
-                case IOException when error.HResult is LinuxFull or WindowsFull or WindowsHandleFull
-                    || error.HResult == (OperatingSystem.IsMacOS() ? MacQuota : LinuxQuota):
+                case IOException when error.HResult is SystemErrors.NoSpace or SystemErrors.DiskFull or SystemErrors.HandleDiskFull
+                    || error.HResult == SystemErrors.QuotaExceeded:
                     return DiskTrouble.Full;
-                case IOException when error.HResult is AccessDenied or NotPermitted or ReadOnlyDisk or WriteProtected:
+                case IOException when error.HResult is SystemErrors.AccessDenied or SystemErrors.NotPermitted
+                    or SystemErrors.ReadOnlyDisk or SystemErrors.WriteProtected:
                     return DiskTrouble.Denied;
             }
 

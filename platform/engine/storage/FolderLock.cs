@@ -11,10 +11,6 @@ public sealed class FolderLock : IDisposable
     /// <summary>The file in the folder that is held. It stays there, empty, when the game ends.</summary>
     public const string FileName = "lock";
 
-    // EROFS, the same on Linux and macOS, and Windows' own for a disk that is protected from writing.
-    private const int ReadOnlyDisk = 30;
-    private const int WriteProtected = unchecked((int)0x80070013);
-
     private readonly IDisposable? _held;
 
     private FolderLock(IDisposable? held, Exception? failure, bool folderTakesNoFile, List<string> mended) =>
@@ -60,21 +56,23 @@ public sealed class FolderLock : IDisposable
     {
         var path = Path.Combine(folder, FileName);
         var mended = new List<string>();
-        var missing = false;
         try
         {
-            missing = Clear(disk, path, mended);
+            Clear(disk, path, mended);
             return new FolderLock(Hold(disk, path, mended), null, false, mended);
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
-            return new FolderLock(null, error, missing && TakesNoFile(error), mended);
+            return new FolderLock(null, error, TakesNoFile(error), mended);
         }
     }
 
-    /// <summary>What the system answers for a folder that is not there, or for a disk that takes no writing.</summary>
+    /// <summary>
+    /// What the system answers for a folder that is not there, or for a disk that takes no writing, whatever stood in the
+    /// lock's place: a read-only disk that holds a lock file which cannot be opened takes no save either.
+    /// </summary>
     private static bool TakesNoFile(Exception error) =>
-        error is DirectoryNotFoundException || error.HResult == (OperatingSystem.IsWindows() ? WriteProtected : ReadOnlyDisk);
+        error is DirectoryNotFoundException || error.HResult is SystemErrors.ReadOnlyDisk or SystemErrors.WriteProtected;
 
     /// <summary>
     /// Lets the folder go. The file is left in place: were it removed, a copy that had just opened it would hold a file
@@ -83,35 +81,31 @@ public sealed class FolderLock : IDisposable
     public void Dispose() => _held?.Dispose();
 
     /// <summary>
-    /// The lock's place is the game's own. A link there is removed, never followed, since the lock held through it would be
-    /// on a file outside the folder; an empty folder there is removed. A folder with anything in it stays as it is, and
-    /// its removal fails the lock. True when nothing stood there.
+    /// The lock's place is the game's own, where only its file may stand. A link there is removed, never followed, since the
+    /// lock held through it would be on a file outside the folder; a pipe, a socket or a device's name, none of which is a
+    /// file to lock, and an empty folder are removed too. A folder with anything in it stays as it is, and fails the lock.
     /// </summary>
-    private static bool Clear(IDisk disk, string path, List<string> mended)
+    private static void Clear(IDisk disk, string path, List<string> mended)
     {
-        switch (disk.Look(path))
+        var entry = disk.Look(path);
+        if (entry is DiskEntry.Missing or DiskEntry.File)
+            return;
+
+        try
         {
-            case DiskEntry.Missing:
-                return true;
-            case DiskEntry.Link:
-                disk.Delete(path);
-                mended.Add($"{path} was a link, not the game's lock; the link was removed, and what it led to left as it was.");
-                break;
-            case DiskEntry.Folder:
-                try
-                {
-                    disk.DeleteFolder(path);
-                    mended.Add($"{path} was an empty folder, not the game's lock; it was removed.");
-                }
-                catch (IOException) when (disk.Look(path) != DiskEntry.Folder)
-                {
-                    // Another copy that starts at the same moment removed it first, and holds the lock that it made there.
-                }
-
-                break;
+            DurableFile.ClearOwnPlace(disk, path);
+            mended.Add(entry switch
+            {
+                DiskEntry.Link => $"{path} was a link, not the game's lock; the link was removed, and what it led to left as it was.",
+                DiskEntry.Folder => $"{path} was an empty folder, not the game's lock; it was removed.",
+                _ => $"{path} was a {entry.ToString().ToLowerInvariant()}, not the game's lock; it was removed.",
+            });
         }
-
-        return false;
+        catch (IOException error) when (entry == DiskEntry.Folder && error is not InTheWayException
+            && disk.Look(path) is DiskEntry.Missing or DiskEntry.File)
+        {
+            // Another copy that starts at the same moment removed it first, and holds the lock that it made there.
+        }
     }
 
     /// <summary>

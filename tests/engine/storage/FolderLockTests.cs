@@ -14,6 +14,7 @@ public sealed class FolderLockTests : IDisposable
         LinkOutOfTheFolderInPlaceOfTheLock,
         BrokenLinkInPlaceOfTheLock,
         PipeInPlaceOfTheLock,
+        SocketInPlaceOfTheLock,
     }
 
     public void Dispose()
@@ -55,51 +56,83 @@ public sealed class FolderLockTests : IDisposable
     }
 
     /// <summary>
-    /// The lock's place is the game's own: a link or an empty folder there goes, and the lock is held on a file in the folder.
-    /// What cannot be cleared so is a failure that no other copy explains, and nothing in it is removed. Where the folder
-    /// takes no file at all, no copy can save there either, and the game may be played unlocked.
+    /// A program that the game starts inherits nothing of the lock: were its file left open there, a browser that a link
+    /// opened would hold the folder long after the game had ended, and the next start would say that it runs already.
+    /// </summary>
+    [Fact]
+    public void A_program_started_while_the_folder_is_locked_never_holds_its_lock()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows hands a program that is started no handle that was not made for it.");
+        System.Diagnostics.Process program;
+        using (var first = FolderLock.Take(_folder.Path))
+        {
+            Assert.True(first.IsHeld, $"{first.Failure}");
+            program = System.Diagnostics.Process.Start("sleep", "600");
+        }
+
+        try
+        {
+            using var next = FolderLock.Take(Patient(tries: 1), _folder.Path);
+            Assert.True(next.IsHeld, $"{next.Failure}");
+        }
+        finally
+        {
+            program.Kill();
+            program.WaitForExit();
+            program.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The lock's place is the game's own: a link, a pipe, a socket or an empty folder there goes, and the lock is held on a
+    /// file in the folder, each removal told. What cannot be cleared so is a failure that no other copy explains, and nothing
+    /// in it is removed. Where the folder takes no file at all, no copy can save there either, and the game may be played
+    /// unlocked.
     /// </summary>
     [Theory]
-    [InlineData(Obstacle.MissingFolder, false, true)]
-    [InlineData(Obstacle.FileInPlaceOfTheFolder, false, true)]
-    [InlineData(Obstacle.FolderWithAFileInPlaceOfTheLock, false, false)]
-    [InlineData(Obstacle.EmptyFolderInPlaceOfTheLock, true, false)]
-    [InlineData(Obstacle.LinkOutOfTheFolderInPlaceOfTheLock, true, false)]
-    [InlineData(Obstacle.BrokenLinkInPlaceOfTheLock, true, false)]
-    [InlineData(Obstacle.PipeInPlaceOfTheLock, false, false)]
-    public async Task Whatever_stands_in_the_locks_place_is_cleared_or_keeps_the_folder_unlocked(Obstacle obstacle, bool held, bool playable)
+    [InlineData(Obstacle.MissingFolder, true, "DirectoryNotFoundException: Could not find a part of the path '{lock}'.", null)]
+    [InlineData(Obstacle.FileInPlaceOfTheFolder, true, "DirectoryNotFoundException: Could not find a part of the path '{lock}'.", null)]
+    [InlineData(Obstacle.FolderWithAFileInPlaceOfTheLock, false,
+        "InTheWayException: {lock} is a folder with something in it, where the game keeps a file of its own: Directory not empty : '{lock}'", null)]
+    [InlineData(Obstacle.EmptyFolderInPlaceOfTheLock, false, null, "{lock} was an empty folder, not the game's lock; it was removed.")]
+    [InlineData(Obstacle.LinkOutOfTheFolderInPlaceOfTheLock, false, null,
+        "{lock} was a link, not the game's lock; the link was removed, and what it led to left as it was.")]
+    [InlineData(Obstacle.BrokenLinkInPlaceOfTheLock, false, null,
+        "{lock} was a link, not the game's lock; the link was removed, and what it led to left as it was.")]
+    [InlineData(Obstacle.PipeInPlaceOfTheLock, false, null, "{lock} was a pipe, not the game's lock; it was removed.")]
+    [InlineData(Obstacle.SocketInPlaceOfTheLock, false, null, "{lock} was a socket, not the game's lock; it was removed.")]
+    public async Task Whatever_stands_in_the_locks_place_is_cleared_or_keeps_the_folder_unlocked(Obstacle obstacle, bool playable, string? failure, string? mended)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows() && obstacle is Obstacle.LinkOutOfTheFolderInPlaceOfTheLock or Obstacle.BrokenLinkInPlaceOfTheLock or Obstacle.PipeInPlaceOfTheLock,
-            "Windows lets only some users make links, and makes no pipe among files.");
+        Assert.SkipWhen(OperatingSystem.IsWindows() && obstacle is Obstacle.LinkOutOfTheFolderInPlaceOfTheLock or Obstacle.BrokenLinkInPlaceOfTheLock
+            or Obstacle.PipeInPlaceOfTheLock or Obstacle.SocketInPlaceOfTheLock, "Windows lets only some users make links, and makes no pipe nor socket among files.");
         var folder = _folder["saves"];
         var place = Path.Combine(folder, FolderLock.FileName);
         if (obstacle == Obstacle.FileInPlaceOfTheFolder)
             File.WriteAllText(folder, "");
+        else if (obstacle != Obstacle.MissingFolder)
+            Directory.CreateDirectory(folder);
         if (obstacle is Obstacle.FolderWithAFileInPlaceOfTheLock or Obstacle.EmptyFolderInPlaceOfTheLock)
             Directory.CreateDirectory(place);
         if (obstacle == Obstacle.FolderWithAFileInPlaceOfTheLock)
             File.WriteAllText(Path.Combine(place, "a file of the player's"), "kept");
         if (obstacle is Obstacle.LinkOutOfTheFolderInPlaceOfTheLock or Obstacle.BrokenLinkInPlaceOfTheLock)
-        {
-            Directory.CreateDirectory(folder);
             File.CreateSymbolicLink(place, obstacle == Obstacle.BrokenLinkInPlaceOfTheLock ? _outside["nothing"] : _outside.Path);
-        }
 
+        // A pipe that nobody writes to would keep a plain open of it waiting for ever, and neither it nor a socket is a file.
         if (obstacle == Obstacle.PipeInPlaceOfTheLock)
-        {
-            // A pipe that nobody writes to would keep a plain open of it waiting for ever, and is no file to lock.
-            Directory.CreateDirectory(folder);
-            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", place);
-            mkfifo.WaitForExit();
-        }
+            OddFiles.MakePipe(place);
+        if (obstacle == Obstacle.SocketInPlaceOfTheLock)
+            OddFiles.MakeSocket(place);
 
         using var taken = await Task.Run(() => FolderLock.Take(Patient(tries: 2), folder), TestContext.Current.CancellationToken)
             .WaitAsync(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken);
 
-        Assert.Equal((held, false, false, playable), (taken.IsHeld, taken.IsHeldElsewhere, taken.KeepsNoLocks, taken.MayPlayUnlocked));
-        Assert.True(held == taken.Failure is null, $"{taken.Failure}");
-        Assert.Equal(obstacle is Obstacle.EmptyFolderInPlaceOfTheLock or Obstacle.LinkOutOfTheFolderInPlaceOfTheLock or Obstacle.BrokenLinkInPlaceOfTheLock, taken.Mended.Count == 1);
-        if (held)
+        string? Placed(string? text) => text?.Replace("{lock}", place, StringComparison.Ordinal);
+        var reason = taken.Failure is { } error ? $"{error.GetType().Name}: {error.Message}" : null;
+        Assert.Equal((failure is null, false, false, playable), (taken.IsHeld, taken.IsHeldElsewhere, taken.KeepsNoLocks, taken.MayPlayUnlocked));
+        Assert.Equal(Placed(failure), reason);
+        Assert.Equal(mended is null ? [] : [Placed(mended)!], taken.Mended);
+        if (taken.IsHeld)
         {
             Assert.True(File.Exists(place) && new FileInfo(place).LinkTarget is null);
             using var second = FolderLock.Take(Patient(tries: 1), folder);
@@ -150,15 +183,35 @@ public sealed class FolderLockTests : IDisposable
         Assert.Equal((false, playable), (taken.IsHeld, taken.MayPlayUnlocked));
     }
 
-    /// <summary>Only a file system that keeps no locks lets the game play on unlocked, and it is not asked again.</summary>
+    /// <summary>
+    /// A file system that keeps no locks takes the saves all the same, so the game plays on there unlocked, and it is not
+    /// asked again.
+    /// </summary>
     [Fact]
-    public void A_file_system_that_keeps_no_locks_is_told_apart_and_not_asked_again()
+    public void A_file_system_that_keeps_no_locks_is_told_apart_not_asked_again_and_played_on()
     {
         var disk = new RefusingDisk(LocalDisk.Instance).Refuse(DiskCall.Lock, FolderLock.FileName, error: () => new LocksNotKeptException());
         using var taken = FolderLock.Take(new PatientDisk(disk, TimeSpan.Zero), _folder.Path);
 
-        Assert.Equal((false, false, true), (taken.IsHeld, taken.IsHeldElsewhere, taken.KeepsNoLocks));
+        Assert.Equal((false, false, true, true), (taken.IsHeld, taken.IsHeldElsewhere, taken.KeepsNoLocks, taken.MayPlayUnlocked));
         Assert.Single(disk.Calls, call => call.Call == DiskCall.Lock);
+    }
+
+    /// <summary>
+    /// A read-only disk that holds a lock file which may not be opened, as a backup restored onto a disk mounted read-only
+    /// leaves it, cannot have the file's rights given back; no copy can save there either, so the game plays on unlocked.
+    /// </summary>
+    [Fact]
+    public void A_read_only_disk_that_holds_a_lock_file_which_may_not_be_opened_lets_the_game_play_unlocked()
+    {
+        File.WriteAllText(_folder[FolderLock.FileName], "");
+        var readOnly = OperatingSystem.IsWindows() ? unchecked((int)0x80070013) : 30;
+        var disk = new RefusingDisk(LocalDisk.Instance)
+            .Refuse(DiskCall.Lock, FolderLock.FileName, error: () => new UnauthorizedAccessException("Permission denied"))
+            .Refuse(DiskCall.GrantOwner, FolderLock.FileName, error: () => new IOException("Read-only file system", readOnly));
+        using var taken = FolderLock.Take(new PatientDisk(disk, TimeSpan.Zero), _folder.Path);
+
+        Assert.Equal((false, true, "Read-only file system"), (taken.IsHeld, taken.MayPlayUnlocked, taken.Failure?.Message));
     }
 
     private static PatientDisk Patient(int tries) => new(LocalDisk.Instance, TimeSpan.FromMilliseconds(20), tries);

@@ -233,19 +233,25 @@ public sealed class MemoryDisk : IDisk
         return Locked.Add(path) ? new Held(() => Locked.Remove(path)) : throw new LockHeldException($"Another process holds {path}.");
     }
 
-    /// <summary>Gives back the rights that <see cref="Deny"/> took, but not to a file that has a second name.</summary>
+    /// <summary>
+    /// Gives back the rights that <see cref="Deny"/> took, but only to a plain file with one name, and refuses anything else
+    /// for as long as it stands, as the real disk does.
+    /// </summary>
     public void GrantOwner(string path)
     {
         Call(DiskCall.GrantOwner, path);
-        switch (Find(path))
+        var (folder, name) = Place(path);
+        switch (folder.Names.GetValueOrDefault(name))
         {
             case DiskFile { SecondName: true }:
-                throw new IOException($"{path} has a second name, so its rights are left as they are.");
+                throw new UnauthorizedAccessException($"{path} has a second name elsewhere, which a change of its rights would reach too: they are left as they are.");
             case DiskFile file:
                 file.Denied = false;
                 break;
-            default:
+            case null:
                 throw new FileNotFoundException($"Could not find file '{path}'.", path);
+            default:
+                throw new UnauthorizedAccessException($"{path} is no plain file: its rights are left as they are.");
         }
     }
 

@@ -55,49 +55,118 @@ public sealed class MemoryDiskTests : IDisposable
         }, ["folder/", "folder/, folder/file \"x\""]),
     };
 
-    private readonly TemporaryFolder _folder = new();
+    // The bound of the table's reads: "file" is as long as it, and "longer" one byte longer.
+    private const int Bound = 7;
 
-    public void Dispose() => _folder.Dispose();
+    // What cannot be laid on every disk: Windows lets only some users make links, and makes no pipe nor socket among files.
+    private static readonly string[] Odd = ["pipe", "socket", "link", "second", "denied"];
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly TemporaryFolder _outside = new();
+
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _outside.Dispose();
+    }
 
     /// <summary>
     /// The disk in memory answers, fails and changes as the real one does, with the same exceptions, so that the save layer
-    /// takes the same paths on both.
+    /// takes the same paths on both: over plain files and folders, and over what a careless restore or another program may
+    /// leave where the game keeps a file, a pipe, a socket, a link out of the folder, a folder with a file in it, a file just
+    /// over a bound, one that its owner may not read, and one with a second name outside the folder.
     /// </summary>
     [Theory]
     [InlineData(DiskCall.Create, "file")]
     [InlineData(DiskCall.Create, "none/file")]
     [InlineData(DiskCall.Create, "file/file")]
     [InlineData(DiskCall.Create, "folder")]
+    [InlineData(DiskCall.Create, "pipe")]
+    [InlineData(DiskCall.Create, "socket")]
+    [InlineData(DiskCall.Create, "link")]
     [InlineData(DiskCall.Move, "file", "moved")]
     [InlineData(DiskCall.Move, "none", "moved")]
     [InlineData(DiskCall.Move, "folder", "moved")]
     [InlineData(DiskCall.Move, "file", "folder")]
+    [InlineData(DiskCall.Move, "file", "full")]
+    [InlineData(DiskCall.Move, "folder", "full")]
+    [InlineData(DiskCall.Move, "folder", "file")]
+    [InlineData(DiskCall.Move, "full", "folder")]
+    [InlineData(DiskCall.Move, "full", "moved")]
+    [InlineData(DiskCall.Move, "pipe", "moved")]
+    [InlineData(DiskCall.Move, "pipe", "folder")]
+    [InlineData(DiskCall.Move, "socket", "moved")]
+    [InlineData(DiskCall.Move, "link", "moved")]
+    [InlineData(DiskCall.Move, "link", "file")]
     [InlineData(DiskCall.Delete, "file")]
     [InlineData(DiskCall.Delete, "none")]
     [InlineData(DiskCall.Delete, "none/file")]
     [InlineData(DiskCall.Delete, "folder")]
+    [InlineData(DiskCall.Delete, "full")]
+    [InlineData(DiskCall.Delete, "pipe")]
+    [InlineData(DiskCall.Delete, "socket")]
+    [InlineData(DiskCall.Delete, "link")]
+    [InlineData(DiskCall.Delete, "second")]
+    [InlineData(DiskCall.Delete, "denied")]
     [InlineData(DiskCall.CreateFolder, "new")]
     [InlineData(DiskCall.CreateFolder, "folder")]
     [InlineData(DiskCall.CreateFolder, "file")]
+    [InlineData(DiskCall.CreateFolder, "pipe")]
+    [InlineData(DiskCall.CreateFolder, "link")]
     [InlineData(DiskCall.DeleteFolder, "folder")]
     [InlineData(DiskCall.DeleteFolder, "none")]
     [InlineData(DiskCall.DeleteFolder, "file")]
+    [InlineData(DiskCall.DeleteFolder, "full")]
+    [InlineData(DiskCall.DeleteFolder, "pipe")]
+    [InlineData(DiskCall.DeleteFolder, "link")]
     [InlineData(DiskCall.FlushFolder, "none")]
+    [InlineData(DiskCall.FlushFolder, "full")]
+    [InlineData(DiskCall.FlushFolder, "file")]
+    [InlineData(DiskCall.FlushFolder, "pipe")]
+    [InlineData(DiskCall.FlushFolder, "socket")]
+    [InlineData(DiskCall.FlushFolder, "link")]
     [InlineData(DiskCall.Look, "folder")]
     [InlineData(DiskCall.Look, "none/file")]
     [InlineData(DiskCall.Look, "file/file")]
+    [InlineData(DiskCall.Read, "file")]
+    [InlineData(DiskCall.Read, "longer")]
     [InlineData(DiskCall.Read, "none")]
     [InlineData(DiskCall.Read, "none/file")]
     [InlineData(DiskCall.Read, "file/file")]
     [InlineData(DiskCall.Read, "folder")]
+    [InlineData(DiskCall.Read, "full")]
+    [InlineData(DiskCall.Read, "pipe")]
+    [InlineData(DiskCall.Read, "socket")]
+    [InlineData(DiskCall.Read, "link")]
+    [InlineData(DiskCall.Read, "second")]
+    [InlineData(DiskCall.Read, "denied")]
     [InlineData(DiskCall.List, "none")]
     [InlineData(DiskCall.List, "file")]
+    [InlineData(DiskCall.List, "full")]
+    [InlineData(DiskCall.List, "pipe")]
+    [InlineData(DiskCall.List, "link")]
     [InlineData(DiskCall.Lock, "file")]
     [InlineData(DiskCall.Lock, "none")]
     [InlineData(DiskCall.Lock, "none/file")]
+    [InlineData(DiskCall.Lock, "folder")]
+    [InlineData(DiskCall.Lock, "pipe")]
+    [InlineData(DiskCall.Lock, "socket")]
+    [InlineData(DiskCall.Lock, "link")]
+    [InlineData(DiskCall.Lock, "second")]
+    [InlineData(DiskCall.Lock, "denied")]
+    [InlineData(DiskCall.GrantOwner, "file")]
+    [InlineData(DiskCall.GrantOwner, "none")]
+    [InlineData(DiskCall.GrantOwner, "none/file")]
+    [InlineData(DiskCall.GrantOwner, "folder")]
+    [InlineData(DiskCall.GrantOwner, "pipe")]
+    [InlineData(DiskCall.GrantOwner, "link")]
+    [InlineData(DiskCall.GrantOwner, "second")]
+    [InlineData(DiskCall.GrantOwner, "denied")]
     public void The_disk_in_memory_answers_as_the_real_one(DiskCall call, string path, string? to = null)
     {
-        Assert.Equal(Answer(Laid(LocalDisk.Instance), call, path, to), Answer(Laid(new MemoryDisk(_folder.Path)), call, path, to));
+        Assert.SkipWhen(OperatingSystem.IsWindows() && Odd.Contains(path.Split('/')[0]), "Windows makes none of these odd things as they are made here.");
+        Assert.SkipWhen(path == "denied" && Environment.IsPrivilegedProcess, "The administrator may read and write a file whatever its mode.");
+        Assert.Equal(Answer(LaidOn(LocalDisk.Instance), call, path, to), Answer(LaidIn(new MemoryDisk(_folder.Path)), call, path, to));
     }
 
     public static TheoryData<string> SequenceNames => [.. Sequences.Keys];
@@ -140,15 +209,54 @@ public sealed class MemoryDiskTests : IDisposable
     private static string Shown(byte[] content) =>
         content.Length < 100 ? $"\"{Encoding.UTF8.GetString(content)}\"" : Long.AsSpan(0, Math.Min(content.Length, Long.Length)).SequenceEqual(content) ? $"its first {content.Length} bytes" : $"{content.Length} other bytes";
 
+    /// <summary>The plain files and folders of the table, laid by the disk's own calls.</summary>
     private IDisk Laid(IDisk disk)
     {
         disk.CreateFolder(_folder["folder"]);
-        using var file = disk.Create(_folder["file"]);
-        file.Write("content"u8);
+        disk.CreateFolder(_folder["full"]);
+        foreach (var (name, content) in new[] { ("file", "content"), ("longer", "content!"), ("full/inner", ""), ("second", "one file") })
+        {
+            using var file = disk.Create(_folder[name]);
+            file.Write(Encoding.UTF8.GetBytes(content));
+        }
+
+        if (!OperatingSystem.IsWindows() && !Environment.IsPrivilegedProcess)
+            disk.Create(_folder["denied"]).Dispose();
         return disk;
     }
 
-    /// <summary>What the call gave or threw, and what the folder then holds.</summary>
+    /// <summary>The odd things on the real disk, as they are made there.</summary>
+    private LocalDisk LaidOn(LocalDisk disk)
+    {
+        Laid(disk);
+        if (OperatingSystem.IsWindows())
+            return disk;
+        OddFiles.MakePipe(_folder["pipe"]);
+        OddFiles.MakeSocket(_folder["socket"]);
+        File.WriteAllText(_outside["target"], "outside");
+        File.CreateSymbolicLink(_folder["link"], _outside["target"]);
+        OddFiles.NameAgain(_folder["second"], _outside["second"]);
+        if (!Environment.IsPrivilegedProcess)
+            File.SetUnixFileMode(_folder["denied"], UnixFileMode.None);
+        return disk;
+    }
+
+    /// <summary>The same odd things in memory.</summary>
+    private MemoryDisk LaidIn(MemoryDisk disk)
+    {
+        Laid(disk);
+        if (OperatingSystem.IsWindows())
+            return disk;
+        disk.Put(_folder["pipe"], DiskEntry.Pipe);
+        disk.Put(_folder["socket"], DiskEntry.Socket);
+        disk.Put(_folder["link"], DiskEntry.Link);
+        disk.NameElsewhere(_folder["second"]);
+        if (!Environment.IsPrivilegedProcess)
+            disk.Deny(_folder["denied"]);
+        return disk;
+    }
+
+    /// <summary>What the call gave or threw, and what the folder then holds: what stands at each name, and what each file reads.</summary>
     private string Answer(IDisk disk, DiskCall call, string path, string? to)
     {
         string answer;
@@ -161,9 +269,24 @@ public sealed class MemoryDiskTests : IDisposable
             answer = error.GetType().Name;
         }
 
-        var held = disk.List(_folder.Path).Select(entry => $"{Path.GetFileName(entry)} {disk.Look(entry)}").Order();
-        var content = disk.Look(_folder["file"]) == DiskEntry.File ? Encoding.UTF8.GetString(disk.Read(_folder["file"], DurableFile.Longest)) : "";
-        return $"{answer}; {string.Join(", ", held)}; \"{content}\"";
+        var held = disk.List(_folder.Path).Order(StringComparer.Ordinal).Select(entry => disk.Look(entry) switch
+        {
+            DiskEntry.File => $"{Path.GetFileName(entry)} \"{Attempt(() => Encoding.UTF8.GetString(disk.Read(entry, Bound)))}\"",
+            var found => $"{Path.GetFileName(entry)} {found}",
+        });
+        return $"{answer}; {string.Join(", ", held)}";
+    }
+
+    private static string Attempt(Func<string> ask)
+    {
+        try
+        {
+            return ask();
+        }
+        catch (Exception error)
+        {
+            return error.GetType().Name;
+        }
     }
 
     private static string Make(IDisk disk, DiskCall call, string path, string? to)
@@ -191,10 +314,13 @@ public sealed class MemoryDiskTests : IDisposable
             case DiskCall.FlushFolder:
                 disk.FlushFolder(path);
                 break;
+            case DiskCall.GrantOwner:
+                disk.GrantOwner(path);
+                break;
             case DiskCall.Look:
                 return disk.Look(path).ToString();
             case DiskCall.Read:
-                return Encoding.UTF8.GetString(disk.Read(path, DurableFile.Longest));
+                return Encoding.UTF8.GetString(disk.Read(path, Bound));
             case DiskCall.List:
                 return string.Join(", ", disk.List(path));
         }

@@ -6,18 +6,20 @@ public sealed class PatientDiskTests
     {
         HeldFile,
         DeniedFile,
+        HeldFolder,
         HeldLock,
         NameTooLong,
         NoLocksKept,
     }
 
     /// <summary>
-    /// A refusal that another program's moment with the file explains is asked again, a few times; one that asking again
+    /// A refusal that another program's moment with a file or a folder explains is asked again, a few times; one that asking again
     /// cannot pass, a name too long for the disk or a disk that keeps no locks, is told at once.
     /// </summary>
     [Theory]
     [InlineData(Refusal.HeldFile, 4)]
     [InlineData(Refusal.DeniedFile, 4)]
+    [InlineData(Refusal.HeldFolder, 4)]
     [InlineData(Refusal.HeldLock, 4)]
     [InlineData(Refusal.NameTooLong, 1)]
     [InlineData(Refusal.NoLocksKept, 1)]
@@ -27,6 +29,7 @@ public sealed class PatientDiskTests
         {
             Refusal.HeldFile => (DiskCall.Read, new IOException("The process cannot access the file.")),
             Refusal.DeniedFile => (DiskCall.Read, new UnauthorizedAccessException("Access to the path is denied.")),
+            Refusal.HeldFolder => (DiskCall.List, new IOException("The process cannot access the file.")),
             Refusal.HeldLock => (DiskCall.Lock, new LockHeldException()),
             Refusal.NameTooLong => (DiskCall.Read, new PathTooLongException()),
             _ => (DiskCall.Lock, (Exception)new LocksNotKeptException()),
@@ -35,7 +38,12 @@ public sealed class PatientDiskTests
         var disk = new PatientDisk(refusing, TimeSpan.Zero, tries: 4);
         var path = Path.Combine(MemoryDisk.Root, "file");
 
-        var thrown = Assert.ThrowsAny<Exception>(() => call == DiskCall.Lock ? disk.Lock(path) : (object)disk.Read(path, DurableFile.Longest));
+        var thrown = Assert.ThrowsAny<Exception>(() => call switch
+        {
+            DiskCall.Lock => disk.Lock(path),
+            DiskCall.List => disk.List(path),
+            _ => (object)disk.Read(path, DurableFile.Longest),
+        });
 
         Assert.Same(error, thrown);
         Assert.Equal(asked, refusing.Calls.Count(made => made.Call == call));
