@@ -18,19 +18,8 @@ namespace Ondrel.Engine;
 /// </remarks>
 public sealed partial class LogFile(string path, int sizeLimit)
 {
-    // ENXIO, the same on Linux and macOS, which the open of a pipe that nobody reads and of a socket answers.
-    private const int NoReader = 6;
-    private const int WriteOnly = 1;
-
     // Enough to clear what stands in the place and make the file, should another program lay something there meanwhile.
     private const int Tries = 3;
-
-    // Each system's own; O_NOFOLLOW differs between the processors of Linux too.
-    private static readonly int AppendFlag = OperatingSystem.IsMacOS() ? 0x8 : 0x400;
-    private static readonly int DoNotBlock = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
-    private static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
-    private static readonly int DoNotFollow = OperatingSystem.IsMacOS() ? 0x100
-        : RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64 ? 0x8000 : 0x20000;
 
     private readonly Lock _lock = new();
 
@@ -95,7 +84,7 @@ public sealed partial class LogFile(string path, int sizeLimit)
 
             // Never waiting, and never through a link: a pipe or a socket that the disk could not tell from a file is found
             // out by its open, or by its first question, and removed.
-            var descriptor = Open(path, WriteOnly | AppendFlag | DoNotFollow | DoNotBlock | CloseOnExec);
+            var descriptor = Open(path, OpenFlags.WriteOnly | OpenFlags.Append | OpenFlags.DoNotFollow | OpenFlags.DoNotBlock | OpenFlags.CloseOnExec);
             var error = descriptor < 0 ? Marshal.GetLastPInvokeError() : 0;
             if (descriptor >= 0)
             {
@@ -108,14 +97,14 @@ public sealed partial class LogFile(string path, int sizeLimit)
                 catch (NotSupportedException)
                 {
                     file.Dispose();
-                    error = NoReader;
+                    error = SystemErrors.NoSuchDevice;
                 }
             }
 
             // Anything else that was laid there meanwhile, as a link or a folder, is cleared as the next try begins.
             if (tried == Tries)
                 throw new IOException($"{path} could not be opened to append to it: error {error}.");
-            if (error == NoReader)
+            if (error == SystemErrors.NoSuchDevice)
             {
                 LocalDisk.Instance.Delete(path);
                 removed.Add($"{path} was a pipe or a socket, not a file of the game's; it was removed.");

@@ -12,6 +12,7 @@ internal static class SystemErrors
     public const int NotPermitted = 1;
     public const int NoSuchFile = 2;
     public const int Interrupted = 4;
+    // ENXIO, which the open of a pipe that nobody reads, and of a socket, answers too.
     public const int NoSuchDevice = 6;
     public const int BadDescriptor = 9;
     public const int AccessDenied = 13;
@@ -52,8 +53,10 @@ internal static class SystemErrors
 internal static class OpenFlags
 {
     public const int ReadOnly = 0;
+    public const int WriteOnly = 1;
     public const int ReadWrite = 2;
 
+    public static readonly int Append = IsMac ? 0x8 : 0x400;
     public static readonly int DoNotBlock = IsMac ? 0x4 : 0x800;
     public static readonly int CloseOnExec = IsMac ? 0x1000000 : 0x80000;
     public static readonly int DoNotFollow = IsMac ? 0x100 : IsLinuxOwn ? 0x8000 : 0x20000;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
 using System.Text;
@@ -68,17 +67,13 @@ public sealed class OddPlacesTests
         InTheWay,
     }
 
-    /// <summary>
-    /// Every thing at every place in memory, and on the computer's own disk what runs there today. That disk does not yet
-    /// tell a pipe or a socket from a file, so reading one at a save's place would wait for ever or fail as a refusal; nor
-    /// does it yet refuse to give a second name its rights back, which would change the file elsewhere.
-    /// </summary>
+    /// <summary>Every thing at every place, in memory and on the computer's own disk, which Windows runs in memory only.</summary>
     public static TheoryData<Place, Thing, bool> Cases =>
     [
         .. from place in Enum.GetValues<Place>()
            from thing in Enum.GetValues<Thing>()
            from inMemory in new[] { true, false }
-           where inMemory || (!OperatingSystem.IsWindows() && !(place is Place.Save or Place.Preferences && thing is Thing.Pipe or Thing.Socket or Thing.SecondName))
+           where inMemory || !OperatingSystem.IsWindows()
            select (place, thing, inMemory),
     ];
 
@@ -108,6 +103,9 @@ public sealed class OddPlacesTests
     [MemberData(nameof(Cases))]
     public void Whatever_stands_at_a_place_of_the_save_layer_the_game_starts_and_loses_nothing(Place place, Thing thing, bool inMemory)
     {
+        Assert.SkipWhen(
+            !inMemory && thing == Thing.SecondName && place is Place.Save or Place.Preferences && Environment.IsPrivilegedProcess,
+            "The administrator may read a file whatever its mode, so its second name is read as the file that it is.");
         using var ground = inMemory || OperatingSystem.IsWindows() ? new InMemory() : (Ground)new OnTheDisk();
         var first = Start(ground);
         first.Files.Player.SetGold(FirstCoins, autoSave: true);
@@ -362,12 +360,12 @@ public sealed class OddPlacesTests
         public override void Lay(Thing thing, string path)
         {
             var place = this[path];
-            if (thing is not (Thing.ModeZero or Thing.SecondName) || !File.Exists(place))
+            if (thing != Thing.ModeZero || !File.Exists(place))
                 File.Delete(place);
             switch (thing)
             {
                 case Thing.Pipe:
-                    Run("mkfifo", place);
+                    OddFiles.MakePipe(place);
                     break;
                 case Thing.Socket:
                     _socket.Bind(new UnixDomainSocketEndPoint(place));
@@ -393,7 +391,7 @@ public sealed class OddPlacesTests
                     break;
                 case Thing.SecondName:
                     File.WriteAllText(Outside, "the player's");
-                    Run("ln", Outside, place);
+                    OddFiles.NameAgain(Outside, place);
                     File.SetUnixFileMode(Outside, UnixFileMode.None);
                     break;
             }
@@ -413,15 +411,5 @@ public sealed class OddPlacesTests
         }
 
         protected override string LinkTarget(string path) => new FileInfo(path).LinkTarget is { } target ? $" to {target}" : "";
-
-        // A pipe or a socket, which this disk does not tell from a file, is empty: it is never opened.
-        protected override string DescribeFile(string path) => new FileInfo(path).Length == 0 ? "an empty file" : base.DescribeFile(path);
-
-        private static void Run(string program, params string[] arguments)
-        {
-            using var process = Process.Start(program, arguments);
-            process.WaitForExit();
-            Assert.Equal(0, process.ExitCode);
-        }
     }
 }
