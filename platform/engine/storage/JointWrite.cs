@@ -463,17 +463,42 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
 
     private static int Length(string name) => OperatingSystem.IsWindows() ? name.Length : Encoding.UTF8.GetByteCount(name);
 
-    /// <summary>What stands in the place of a folder on the way to the file, where that is no real folder.</summary>
+    /// <summary>
+    /// What stands in the place of a folder on the way to the file, where that is no folder. A link to a folder elsewhere is
+    /// the folder that it leads to, as the player may have moved the saves to another disk and left a link in their place;
+    /// a link that leads nowhere, as to a disk that is not there now, is no folder, and nothing in it can be looked at.
+    /// </summary>
     private (string Path, DiskEntry Entry)? ObstacleOnTheWay(string path)
     {
         for (var folder = Path.GetDirectoryName(path)!; folder.Length > _folder.Length; folder = Path.GetDirectoryName(folder)!)
         {
-            if (disk.Look(folder) is not (DiskEntry.Folder or DiskEntry.Missing) and var entry)
+            if (disk.Look(folder) is not (DiskEntry.Folder or DiskEntry.Missing) and var entry && !(entry == DiskEntry.Link && LeadsToAFolder(folder)))
                 return (folder, entry);
         }
 
         return null;
     }
+
+    /// <summary>Whether a link leads to a folder. One that another program holds for a moment, or a failing disk, is thrown.</summary>
+    private bool LeadsToAFolder(string link)
+    {
+        try
+        {
+            disk.List(link);
+            return true;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether a folder is one that the files given live in, and so may be swept through a link. No other link is followed,
+    /// so that a sweep never leaves the saves, nor goes round a link that leads back.
+    /// </summary>
+    private bool HoldsSaves(string folder) =>
+        files?.Any(file => string.Equals(Path.GetDirectoryName(Path.Combine(_folder, file)), folder, StringComparison.Ordinal)) ?? false;
 
     /// <summary>What stands in the way of a file: a folder on the way that is no real folder, or a file that is no plain one.</summary>
     private (string Path, DiskEntry Entry)? Obstacle(string path) =>
@@ -492,13 +517,16 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
         new(DraftPath(path), $"{DraftPath(path)}, the new {path} that {RecordPath} lists, is {why}, and the other files of that save "
             + $"are in place already. Put back a sound copy of {DraftPath(path)}, or remove {RecordPath} to keep {path} as it is.");
 
-    /// <summary>Removes the drafts that no record lists, and what a kill left of other writes, never following a link.</summary>
+    /// <summary>
+    /// Removes the drafts that no record lists, and what a kill left of other writes, never following a link but to a folder
+    /// of saves.
+    /// </summary>
     private void Sweep(string folder)
     {
         foreach (var path in disk.List(folder))
         {
             var entry = disk.Look(path);
-            if (entry == DiskEntry.Folder)
+            if (entry == DiskEntry.Folder || (entry == DiskEntry.Link && HoldsSaves(path) && LeadsToAFolder(path)))
                 Sweep(path);
             else if (entry == DiskEntry.File && (path.EndsWith(DraftEnding, StringComparison.Ordinal) || path.EndsWith(DurableFile.DraftEnding, StringComparison.Ordinal)))
                 disk.Delete(path);

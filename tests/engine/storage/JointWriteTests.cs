@@ -302,6 +302,42 @@ public sealed class JointWriteTests : IDisposable
         Assert.Equal(CampaignFiles(isNew: false), Held(memory));
     }
 
+    /// <summary>
+    /// The player moved the saves to another disk and left a link in their folder's place. A joint save goes through it, a
+    /// kill after the commit is put in place through it, and the leftovers of a kill behind it are swept. Where it leads
+    /// nowhere, as to a disk that is not there now, the record waits, and is never set aside over its drafts.
+    /// </summary>
+    [Fact]
+    public void A_folder_of_saves_that_is_a_link_to_a_folder_elsewhere_is_saved_through_and_waited_for_where_it_leads_nowhere()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
+        var saves = Files.Select(file => file.Path).ToHashSet();
+        JointWrite Linked() => new(LocalDisk.Instance, _folder.Path, _reports.Add, saves);
+        Directory.CreateDirectory(_outside["data"]);
+        File.CreateSymbolicLink(_folder["data"], _outside["data"]);
+
+        Linked().Write(Contents());
+        Assert.Equal(Files.Select(file => file.New), Files.Select(file => Read(file.Path)));
+
+        File.WriteAllText(_folder["data/sb.joint"], "left by a kill before its commit");
+        File.WriteAllText(_folder["data/gen.joint"], "the profile after a kill after its commit");
+        Linked().Finish();
+        Assert.False(File.Exists(_folder["data/sb.joint"]));
+
+        (string Path, byte[] Content)[] later = [("data/sb", Bytes("later game")), ("data/gen", Bytes("later profile"))];
+        foreach (var (path, content) in later)
+            File.WriteAllBytes(_folder[JointWrite.DraftPath(path)], content);
+        File.WriteAllBytes(_folder[JointWrite.RecordName], Record(later));
+        Directory.Move(_outside["data"], _outside["away"]);
+
+        Assert.ThrowsAny<IOException>(() => Linked().Finish());
+        Assert.True(File.Exists(_folder[JointWrite.RecordName]));
+        Directory.Move(_outside["away"], _outside["data"]);
+        Linked().Finish();
+        Assert.Equal(["later game", "later profile"], later.Select(file => Read(file.Path)));
+        Assert.Empty(_reports);
+    }
+
     /// <summary>A path is the rest of its record's line, after the size and the checksum, so that a space in it is its own.</summary>
     [Fact]
     public void A_committed_file_whose_path_holds_spaces_is_put_in_place()
