@@ -1,6 +1,7 @@
 using System.Globalization;
 using Interface;
 using Ondrel.Engine;
+using Ondrel.Engine.Tests;
 using Ondrel.Tools;
 using Saves = Ondrel.SaveSystem.Controller;
 
@@ -36,6 +37,17 @@ public sealed class ExecutableTests : IDisposable
     {
         OfTheDraft,
         OfTheFolder,
+    }
+
+    /// <summary>What a careless restore, another program or a damaged disk may leave at a file of the game's.</summary>
+    public enum Leftover
+    {
+        APipeAtTheProfile,
+        APipeAtTheRecord,
+        APipeAtThePreferences,
+        APipeAtTheLog,
+        AProfileOf4GB,
+        ARecordOf1Point5GB,
     }
 
     public void Dispose() => _home.Dispose();
@@ -206,6 +218,62 @@ public sealed class ExecutableTests : IDisposable
             Assert.DoesNotContain(calls, call => call.IsRename && call.Succeeded && call.Paths[0] == draft);
     }
 
+    /// <summary>
+    /// The published game starts over whatever stands at a file of its own: it reaches the title in the memory of a normal
+    /// start, having set the thing aside or removed it, never opened nor read whole, and ends as it should.
+    /// </summary>
+    [Theory]
+    [InlineData(Leftover.APipeAtTheProfile, Saves.GeneralPath)]
+    [InlineData(Leftover.APipeAtTheRecord, JointWrite.RecordName)]
+    [InlineData(Leftover.APipeAtThePreferences, Preferences.FileName)]
+    [InlineData(Leftover.APipeAtTheLog, "log.txt")]
+    [InlineData(Leftover.AProfileOf4GB, Saves.GeneralPath)]
+    [InlineData(Leftover.ARecordOf1Point5GB, JointWrite.RecordName)]
+    public void The_start_reaches_the_title_over_a_pipe_or_gigabytes_at_a_file_of_the_game(Leftover leftover, string place)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes and sparse files are laid here as Linux lays them.");
+        using var display = new VirtualDisplay();
+        using var twin = new TemporaryFolder();
+        var folder = Path.Combine(_home.Path, "Ondrel");
+
+        // A played folder, for the real game and for its headless twin, which must show what the real one does.
+        foreach (var root in new[] { folder, twin.Path })
+        {
+            using (var played = new GameDriver(dataFolder: root))
+                played.Profile.SetGold(4321, autoSave: true);
+            Lay(leftover, Path.Combine(root, place));
+        }
+
+        long peak;
+        using var game = new RunningProgram(Game, _home.Path, display);
+        using (var player = new Understudy(new WindowDriver(display, game), dataFolder: twin.Path))
+        {
+            // A profile or preferences begun afresh are told of before anything else.
+            if (player.Game.OpenWindows.Count > 0)
+                player.Press("Ok_Key");
+            player.WaitFor("Play sandbox");
+            peak = PeakMemory(game.Id);
+        }
+
+        Assert.Equal((0, "", ""), game.Terminate());
+
+        // A normal start takes a quarter of a gigabyte; one that read the file whole, more than a gigabyte.
+        Assert.InRange(peak, 0, 600L << 20);
+        var atItsPlace = LocalDisk.Instance.Look(Path.Combine(folder, place));
+        var setAside = LocalDisk.Instance.Look(DurableFile.CopyPath(Path.Combine(folder, place)));
+        // The fresh profile is saved with its first change, the fresh preferences at once, and the log goes on in a file.
+        Assert.Equal(
+            leftover switch
+            {
+                Leftover.APipeAtTheRecord => (DiskEntry.Missing, DiskEntry.Missing),
+                Leftover.APipeAtTheLog => (DiskEntry.File, DiskEntry.Missing),
+                Leftover.APipeAtTheProfile => (DiskEntry.Missing, DiskEntry.Pipe),
+                Leftover.APipeAtThePreferences => (DiskEntry.File, DiskEntry.Pipe),
+                _ => (DiskEntry.Missing, DiskEntry.File),
+            },
+            (atItsPlace, setAside));
+    }
+
     /// <summary>As a player on Windows does, which Wine hands to the game as the window's wish to close.</summary>
     private static (int ExitCode, string Output, string Errors) Close(WindowDriver window, RunningProgram game)
     {
@@ -213,6 +281,26 @@ public sealed class ExecutableTests : IDisposable
         var (exitCode, output, errors) = game.WaitForExit();
         return (exitCode, output, Wine.GamesOwn(errors));
     }
+
+    private static void Lay(Leftover leftover, string path)
+    {
+        File.Delete(path);
+        if (leftover is Leftover.AProfileOf4GB or Leftover.ARecordOf1Point5GB)
+        {
+            // Sparse, so that it takes no room on the disk.
+            using var file = File.Create(path);
+            file.SetLength(leftover == Leftover.AProfileOf4GB ? 4L << 30 : 3L << 29);
+        }
+        else
+        {
+            OddFiles.MakePipe(path);
+        }
+    }
+
+    /// <summary>The most memory that the process has held at once, as the system counts it.</summary>
+    private static long PeakMemory(int process) =>
+        long.Parse(File.ReadAllLines($"/proc/{process}/status").Single(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) << 10;
 
     /// <summary>What a second copy of the game would find, asking once: the folder "held" by another, "free" to take, or why neither.</summary>
     private static string LockOn(string folder)

@@ -21,13 +21,14 @@ public sealed class Understudy : IDisposable
     /// Compares colours averaged over squares of this side, which divides twice the reach. Another system's font engine puts the
     /// same glyphs in the same places, but gives them other edges.
     /// </param>
-    public Understudy(WindowDriver window, int cell = 1)
+    /// <param name="dataFolder">The headless game's own, which should hold what the real one's does; by default a new one.</param>
+    public Understudy(WindowDriver window, int cell = 1, string? dataFolder = null)
     {
-        (_window, _cell) = (window, cell);
+        (_window, _cell, Game) = (window, cell, new GameDriver(dataFolder: dataFolder));
         Game.Resize(window.Size.Width, window.Size.Height);
     }
 
-    public GameDriver Game { get; } = new();
+    public GameDriver Game { get; }
 
     public Understudy Press(string name)
     {
