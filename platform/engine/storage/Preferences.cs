@@ -47,6 +47,12 @@ public sealed class Preferences
     /// </summary>
     public string? CopyKept { get; private set; }
 
+    /// <summary>
+    /// Why the disk would not let the file be read as the run began, or refused its last save: the kind of refusal is what the
+    /// player is told. Null while nothing was refused.
+    /// </summary>
+    public Exception? Failure { get; private set; }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) as int? ?? fallback;
@@ -83,10 +89,12 @@ public sealed class Preferences
         {
             DurableFile.Write(_disk, _path, ToJson(), ownerOnly: true);
             HasUnsavedChanges = false;
+            Failure = null;
             return true;
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
+            Failure = error;
             _report?.Invoke($"The preferences could not be saved to {_path}: {error.Message}");
             return false;
         }
@@ -118,7 +126,7 @@ public sealed class Preferences
         catch (Exception error) when (DurableFile.IsFailure(error) || error is UnusableFileException)
         {
             // Not damaged, only out of reach: a fresh file written over it would cost the key of every save.
-            CouldNotBeRead = true;
+            (CouldNotBeRead, Failure) = (true, error);
             _report?.Invoke($"The preferences in {_path} could not be read, so nothing will be saved over them in this run: {error.Message}");
             return;
         }
