@@ -26,8 +26,9 @@ public sealed class DataController : PersistentComponent<DataController>
 
     protected override void SetUp()
     {
+        // A host may provide the disk, as a test does that makes it refuse.
         var engine = new EnginePorts();
-        _files = new PlayerFiles(App.Folders.Data, App.Preferences, Configurator.World, engine, App.Workers);
+        _files = new PlayerFiles(App.Folders.Data, App.Preferences, Configurator.World, engine, App.Workers, App.Find<IDisk>());
         Player.LoadData(Now);
         Game.OnSessionStarted += Player.Campaign.OnSessionStarted;
         Game.OnSessionEnded += Player.Campaign.OnSessionEnded;

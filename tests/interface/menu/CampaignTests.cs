@@ -1,6 +1,7 @@
 using Interface;
 using Interface.Popups;
 using Ondrel.Engine;
+using Ondrel.Engine.Tests;
 using Ondrel.Gameplay;
 using Ondrel.Tools;
 using Saves = Ondrel.SaveSystem.Controller;
@@ -9,7 +10,14 @@ namespace Ondrel.Tests;
 
 public sealed class CampaignTests : IDisposable
 {
-    private readonly GameDriver _game = new(prepare: fresh => fresh.App.Preferences.SetInt(Tutorial.TutorialContoller.DonePreference, 1));
+    private readonly RefusingDisk _disk = new(LocalDisk.Instance);
+    private readonly GameDriver _game;
+
+    public CampaignTests() => _game = new(prepare: fresh =>
+    {
+        fresh.App.Preferences.SetInt(Tutorial.TutorialContoller.DonePreference, 1);
+        fresh.App.Provide<IDisk>(_disk);
+    });
 
     public void Dispose() => _game.Dispose();
 
@@ -109,6 +117,23 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal(2800 + level.RewardAmount, _game.Purse().Coins);
         Assert.True(_game.Shows("Level 2"));
         Assert.False(_game.PressCampaign().IsOpen<ContinueGameWindow>());
+    }
+
+    [Fact]
+    public void A_won_level_that_the_disk_will_not_save_gives_nothing_stays_to_be_won_and_says_why()
+    {
+        _game.StartCampaign().CloseWindows().CloseWindows();
+        foreach (var region in _game.Session.Regions.Where(region => !region.HasArmy).Take(130))
+            region.SetOwner(_game.Player);
+        var before = (_game.Purse(), _game.PurseOnDisk());
+        _disk.Refuse(DiskCall.Create, JointWrite.DraftPath(Saves.CampaignPath), error: () => new IOException("No space left on device", 28));
+
+        _game.Press("End_Turn_Key").Press("Yes_Key").WaitForTurn();
+        Assert.Equal([_game.Translate("Level_Reward_Not_Saved_Key"), _game.Translate("Disk_Full_Key")], _game.Trouble());
+        _game.Press("Ok_Key").Press("Main_Menu_Key").WaitForScene(MenuScene.Name);
+
+        Assert.Equal(before, (_game.Purse(), _game.PurseOnDisk()));
+        Assert.True(_game.Shows("Level 1"));
     }
 
     [Fact]

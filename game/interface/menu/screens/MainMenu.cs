@@ -32,7 +32,8 @@ public sealed class MainMenu : Screen
 
     public void SkipCampaignLevelClick()
     {
-        Progress.SkipLevel();
+        if (!Progress.SkipLevel())
+            DiskNotice.TellNotSaved("Purchase_Not_Saved_Key", DiskNotice.Retry.TryAgain);
         CheckCampaignCompletion();
     }
 
