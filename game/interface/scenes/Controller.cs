@@ -82,8 +82,8 @@ public sealed class Controller(GameInterface gameInterface, Map map) : Component
         DataController.Instance.Player.LoadAdsData();
         if (Held.SavedGame is { } saved)
             LoadSessionProgress(saved);
-        else
-            StartNewSession();
+        else if (!StartNewSession())
+            return;
         Log.GuardEach(Held.Started, Session);
     }
 
@@ -98,11 +98,22 @@ public sealed class Controller(GameInterface gameInterface, Map map) : Component
         (Held.Session, Held.SavedGame) = (session, saved);
     }
 
-    private void StartNewSession()
+    /// <summary>
+    /// A new game that cannot be saved is not played: none of it would be kept, nor its price paid. The player goes back to
+    /// the title, behind the overlay that still hides this scene, and is told why there.
+    /// </summary>
+    private bool StartNewSession()
     {
-        Session.StartSession();
+        if (!Session.StartSession())
+        {
+            var failure = DataController.Instance.Saves.LastFailure;
+            TransitionController.Instance.TurnBack(() => DiskNotice.TellNotSaved("New_Game_Not_Saved_Key", DiskNotice.Retry.TryAgain, failure));
+            return false;
+        }
+
         gameInterface.SetGameSession(Session);
         Windows.Instance.ShowInfo();
+        return true;
     }
 
     private void LoadSessionProgress(GameData saved)

@@ -140,7 +140,11 @@ public sealed class GameSession
         }
     }
 
-    public void StartSession()
+    /// <returns>
+    /// False when the new game could not be saved: it must not be played, since none of it would be kept and its price
+    /// would not be paid. The caller tells the player why.
+    /// </returns>
+    public bool StartSession()
     {
         var firstPlayer = PlayerCountries[0];
         foreach (var country in Countries)
@@ -159,8 +163,7 @@ public sealed class GameSession
         Presenter.BuildMap(Countries);
         OnNewRoundStart();
         ShowCurrentCountryTurn();
-        if (!SaveSessionData())
-            ShowSaveResult(saved: false);
+        return SaveSessionData();
     }
 
     /// <summary>Restores a saved game into a freshly built session. The record is trusted: check it first.</summary>

@@ -1,6 +1,8 @@
+using Interface;
 using Interface.Popups;
 using Ondrel.Engine;
 using Ondrel.Tools;
+using Utils;
 
 namespace Ondrel.Tests;
 
@@ -31,7 +33,6 @@ public sealed class TitleScreenTests
     /// game takes no price it could not save, and the profile's files stay as they were.
     /// </summary>
     [Theory]
-    [InlineData(Engine.Preferences.FileName, false)]
     [InlineData(SaveSystem.Controller.GeneralPath, false)]
     [InlineData(SaveSystem.Controller.GeneralPath, true)]
     public void Saves_that_the_disk_will_not_let_the_game_read_are_said_to_be_out_of_reach_and_kept(string held, bool folder)
@@ -52,6 +53,33 @@ public sealed class TitleScreenTests
         game.Press("Ok_Key").StartSandbox("France").Press("End_Turn_Key").Press("Yes_Key").WaitForTurn();
         Assert.Equal(3000, game.Purse().Coins);
         Assert.True(game.ReturnToMenu().ShowsText("Saves_Out_Of_Reach_Key"));
+        Assert.Equal(before, Snapshot(home, held));
+    }
+
+    /// <summary>
+    /// Preferences that the disk will not let the game read hold the key of every save: a new game, which could not be saved
+    /// without the key, does not start and is not paid for. Nothing is written over the files.
+    /// </summary>
+    [Fact]
+    public void Preferences_out_of_reach_are_named_and_no_new_game_starts_without_them()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
+        using var home = new TemporaryFolder();
+        using (var first = new GameDriver(dataFolder: home.Path))
+            first.Profile.SetGold(4321, autoSave: true);
+        var held = Engine.Preferences.FileName;
+        File.Delete(home[held]);
+        File.CreateSymbolicLink(home[held], home[held]);
+        var before = Snapshot(home, held);
+
+        using var game = new GameDriver(dataFolder: home.Path);
+        Assert.True(game.ShowsText("Saves_Out_Of_Reach_Key"));
+        game.Press("Ok_Key").Press("Play sandbox").Press("Sandbox_Players_Key").Press("France_Key").Press("Start_Game_Key");
+        game.RunUntil(() => game.IsOpen<TroubleWindow>() && !TransitionController.Instance.IsLeavingScene);
+        game.Settle();
+
+        Assert.Equal((MenuScene.Name, 3000), (game.App.Scenes.Active.Name, game.Purse().Coins));
+        Assert.Equal(game.Translate("New_Game_Not_Saved_Key"), game.Trouble()[0]);
         Assert.Equal(before, Snapshot(home, held));
     }
 
