@@ -60,7 +60,7 @@ public sealed class Controller(GameInterface gameInterface, Map map) : Component
         else
         {
             transition.TransitionEnd(instant: false);
-            Windows.Instance.ShowMessage("Save_Unreadable_Key");
+            TellUnreadable(path);
         }
     }
 
@@ -88,6 +88,26 @@ public sealed class Controller(GameInterface gameInterface, Map map) : Component
     }
 
     protected override void OnDestroyed() => Held.Map = null;
+
+    /// <summary>Damage, with where its copy is kept; or what the disk refused, and what to do.</summary>
+    private static void TellUnreadable(string path)
+    {
+        var saves = DataController.Instance.Saves;
+        if (saves.FoundDamaged(path))
+        {
+            var copy = DiskNotice.CopyPlaceOf(path);
+            Windows.Instance.ShowTrouble(() => Texts.GetTranslate("Save_Unreadable_Key"), () => Texts.GetTranslate("Save_Copy_Kept_Key").WithValue(DiskNotice.Shown(copy)));
+        }
+        else if (saves.ReadRefusal(path) is { } refusal)
+        {
+            Windows.Instance.ShowTrouble(
+                () => Texts.GetTranslate("Save_Unreadable_Key"), () => DiskNotice.Why(refusal, DiskNotice.PlaceOf(path), DiskNotice.Retry.TryAgain));
+        }
+        else
+        {
+            Windows.Instance.ShowMessage("Save_Unreadable_Key");
+        }
+    }
 
     private static void Replace(GameSession session, GameData? saved)
     {

@@ -1,5 +1,6 @@
 using Interface;
 using Interface.Popups;
+using Localization;
 using Ondrel.Engine;
 using Ondrel.Engine.Tests;
 using Ondrel.Gameplay;
@@ -59,14 +60,31 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal((199, 10), _game.Purse());
     }
 
+    /// <summary>
+    /// A campaign game that is there but damaged is offered, as one out of reach is: continuing it says so and where its copy
+    /// is kept, and only the player's choice of a new game pays for one.
+    /// </summary>
     [Fact]
-    public void An_empty_saved_record_counts_as_no_saved_game()
+    public void A_damaged_campaign_game_is_offered_and_a_new_one_is_paid_for_only_once_the_player_chooses_it()
     {
-        _game.App.Require<Data.DataController>().Saves.SaveObject(new SaveSystem.GameData(), Saves.CampaignGamePath);
+        _game.StartCampaign().ReturnToMenu();
+        var save = Path.Combine(_game.App.Folders.Data, Saves.CampaignGamePath);
+        var damaged = File.ReadAllBytes(save);
+        foreach (var at in new[] { 40, damaged.Length / 2 })
+            damaged[at] = (byte)(damaged[at] == 'A' ? 'B' : 'A');
+        File.WriteAllBytes(save, damaged);
+        var purse = _game.Purse();
 
-        _game.PressCampaign().WaitForScene(GameScene.Name);
+        Assert.True(_game.PressCampaign().IsOpen<ContinueGameWindow>());
+        _game.Press("Continue_Game_Key").WaitForScene(MenuScene.Name);
+        var copy = DurableFile.CopyPath(save);
+        Assert.Equal([_game.Translate("Save_Unreadable_Key"), _game.Translate("Save_Copy_Kept_Key").WithValue(DiskNotice.Shown(copy))], _game.Trouble());
+        Assert.Equal(purse, _game.Purse());
+        Assert.Equal(damaged, File.ReadAllBytes(copy));
 
-        Assert.True(_game.Session.NewSession);
+        _game.Press("Ok_Key").PressCampaign().Press("New_Game_Key").WaitForScene(GameScene.Name);
+        var price = GameMode.Campaign.Price;
+        Assert.Equal((purse.Coins - price.Coins, purse.Lives - price.Lives), _game.Purse());
     }
 
     /// <summary>

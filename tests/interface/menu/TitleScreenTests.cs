@@ -1,8 +1,11 @@
 using Interface;
 using Interface.Popups;
+using Localization;
 using Ondrel.Engine;
+using Ondrel.Engine.Tests;
 using Ondrel.Tools;
 using Utils;
+using Saves = Ondrel.SaveSystem.Controller;
 
 namespace Ondrel.Tests;
 
@@ -57,8 +60,8 @@ public sealed class TitleScreenTests
     }
 
     /// <summary>
-    /// Preferences that the disk will not let the game read hold the key of every save: a new game, which could not be saved
-    /// without the key, does not start and is not paid for. Nothing is written over the files.
+    /// Preferences that the disk will not let the game read hold the key of every save: the box names them, and a new game,
+    /// which could not be saved without the key, does not start and is not paid for. Nothing is written over the files.
     /// </summary>
     [Fact]
     public void Preferences_out_of_reach_are_named_and_no_new_game_starts_without_them()
@@ -73,14 +76,66 @@ public sealed class TitleScreenTests
         var before = Snapshot(home, held);
 
         using var game = new GameDriver(dataFolder: home.Path);
-        Assert.True(game.ShowsText("Saves_Out_Of_Reach_Key"));
+        var why = $"{game.Translate("Disk_In_The_Way_Key").WithValue(DiskNotice.Shown(home[held]))} {game.Translate("Start_Again_Key")}";
+        Assert.Equal([game.Translate("Saves_Out_Of_Reach_Key"), why], game.Trouble());
         game.Press("Ok_Key").Press("Play sandbox").Press("Sandbox_Players_Key").Press("France_Key").Press("Start_Game_Key");
         game.RunUntil(() => game.IsOpen<TroubleWindow>() && !TransitionController.Instance.IsLeavingScene);
         game.Settle();
 
         Assert.Equal((MenuScene.Name, 3000), (game.App.Scenes.Active.Name, game.Purse().Coins));
-        Assert.Equal(game.Translate("New_Game_Not_Saved_Key"), game.Trouble()[0]);
+
+        // The title says first, as at every arrival, that the profile is not the player's; then why the game did not start.
+        Assert.Equal(game.Translate("Saves_Out_Of_Reach_Key"), game.Trouble()[0]);
+        Assert.Equal(game.Translate("New_Game_Not_Saved_Key"), game.Press("Ok_Key").Trouble()[0]);
         Assert.Equal(before, Snapshot(home, held));
+    }
+
+    /// <summary>What lasts names the file and what to do; only what may pass asks to start again "in a moment".</summary>
+    [Theory]
+    [InlineData("held", "Disk_May_Pass_Key", "Start_Again_Soon_Key")]
+    [InlineData("denied", "Disk_Denied_Key", "Start_Again_Key")]
+    [InlineData("in the way", "Disk_In_The_Way_Key", "Start_Again_Key")]
+    public void A_profile_that_the_disk_will_not_let_the_game_read_is_named_with_what_to_do(string refusal, string reason, string then)
+    {
+        using var home = new TemporaryFolder();
+        using (var first = new GameDriver(dataFolder: home.Path))
+            first.Profile.SetGold(4321, autoSave: true);
+        var profile = home[Saves.GeneralPath];
+        var disk = new RefusingDisk(LocalDisk.Instance).Refuse(DiskCall.Read, Saves.GeneralPath, error: refusal switch
+        {
+            "held" => () => new IOException("The file is held by another program."),
+            "denied" => () => new UnauthorizedAccessException("Denied."),
+            _ => () => new InTheWayException(profile, "A folder with files in it."),
+        });
+
+        using var game = new GameDriver(dataFolder: home.Path, prepare: fresh => fresh.App.Provide<IDisk>(disk));
+
+        var why = $"{game.Translate(reason).WithValue(DiskNotice.Shown(profile))} {game.Translate(then)}";
+        Assert.Equal([game.Translate("Saves_Out_Of_Reach_Key"), why], game.Trouble());
+    }
+
+    /// <summary>
+    /// What the start could not read it begins afresh, keeping a copy: the player is told once, with where. Lost preferences
+    /// cost the key of the saves, and so the profile too.
+    /// </summary>
+    [Theory]
+    [InlineData(Saves.GeneralPath)]
+    [InlineData(Engine.Preferences.FileName)]
+    public void What_the_start_found_damaged_is_begun_afresh_and_told_once_with_where_its_copy_is(string damaged)
+    {
+        using var home = new TemporaryFolder();
+        using (var first = new GameDriver(dataFolder: home.Path))
+            first.Profile.SetGold(4321, autoSave: true);
+        File.WriteAllText(home[damaged], "{ not what the game wrote");
+
+        using var game = new GameDriver(dataFolder: home.Path);
+        string[] lost = damaged == Saves.GeneralPath ? [damaged] : [Saves.GeneralPath, Saves.CountriesPath, Saves.CampaignPath];
+        var profile = game.Translate("Profile_Started_Afresh_Key").WithValue(string.Join(", ", lost.Select(path => Shown(home, path))));
+        string[] told = damaged == Saves.GeneralPath ? [profile] : [game.Translate("Settings_Started_Afresh_Key").WithValue(Shown(home, damaged)), profile];
+        Assert.Equal(told, game.Trouble());
+        Assert.Equal(("{ not what the game wrote", 3000), (File.ReadAllText(DurableFile.CopyPath(home[damaged])), game.Purse().Coins));
+
+        Assert.Empty(game.Press("Ok_Key").ReturnToMenu().Trouble());
     }
 
     [Fact]
@@ -109,6 +164,8 @@ public sealed class TitleScreenTests
 
         Assert.Equal("Portugal_Key", game.Profile.SelectedCountry.NameKey);
     }
+
+    private static string Shown(TemporaryFolder home, string path) => DiskNotice.Shown(DurableFile.CopyPath(home[path]));
 
     /// <summary>What the profile's files and the held one hold, or where the held one leads.</summary>
     private static string[] Snapshot(TemporaryFolder home, string held) =>

@@ -41,10 +41,12 @@ public sealed class MainMenu : Screen
     {
         base.Show(instant);
 
+        DataController.Instance.FreshStart.TellOnce();
+
         // At every arrival while it lasts: the fresh profile on the screen would otherwise be taken for the player's own.
         if (DataController.Instance.Saves.SavesOutOfReach)
         {
-            Windows.Instance.ShowMessage("Saves_Out_Of_Reach_Key");
+            DiskNotice.TellOutOfReach();
             _interface.UpdateCampaign();
             return;
         }
