@@ -1,8 +1,11 @@
 using System.Globalization;
 using Interface;
+using Interface.Popups;
 using Ondrel.Engine;
 using Ondrel.Engine.Tests;
+using Ondrel.Tests;
 using Ondrel.Tools;
+using Utils;
 using Saves = Ondrel.SaveSystem.Controller;
 
 namespace Ondrel.Desktop.Tests;
@@ -236,8 +239,10 @@ public sealed class ExecutableTests : IDisposable
         using var twin = new TemporaryFolder();
         var folder = Path.Combine(_home.Path, "Ondrel");
 
-        // A played folder, for the real game and for its headless twin, which must show what the real one does.
-        foreach (var root in new[] { folder, twin.Path })
+        // A played folder, for the real game and for its headless twin, which must show what the real one does: in a place
+        // of the same length, so that the boxes that name a file in it break their lines alike.
+        var twinFolder = Path.Combine(twin.Path, "Ondrel");
+        foreach (var root in new[] { folder, twinFolder })
         {
             using (var played = new GameDriver(dataFolder: root))
                 played.Profile.SetGold(4321, autoSave: true);
@@ -246,11 +251,11 @@ public sealed class ExecutableTests : IDisposable
 
         long peak;
         using var game = new RunningProgram(Game, _home.Path, display);
-        using (var player = new Understudy(new WindowDriver(display, game), dataFolder: twin.Path))
+        using (var player = new Understudy(new WindowDriver(display, game), dataFolder: twinFolder))
         {
-            // A profile or preferences begun afresh are told of before anything else.
-            if (player.Game.OpenWindows.Count > 0)
-                player.Press("Ok_Key");
+            // A profile or preferences begun afresh are told of before anything else, each in a box of its own.
+            while (player.Game.OpenWindows.Count > 0)
+                player.CloseWindow("Ok_Key");
             player.WaitFor("Play sandbox");
             peak = PeakMemory(game.Id);
         }
@@ -272,6 +277,52 @@ public sealed class ExecutableTests : IDisposable
                 _ => (DiskEntry.Missing, DiskEntry.File),
             },
             (atItsPlace, setAside));
+    }
+
+    /// <summary>
+    /// The disk is full as a new game is saved: the published game goes back to its title, says why in a box, and has
+    /// charged nothing, in both of its languages.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void A_new_game_that_the_full_disk_refuses_is_not_started_and_the_title_says_why(string language)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "strace traces Linux's calls.");
+        using var display = new VirtualDisplay();
+        var folder = Path.Combine(_home.Path, "Ondrel");
+        var draft = Path.Combine(folder, JointWrite.DraftPath(Saves.SandboxGamePath));
+
+        // The language that the player chose, which the game keeps in its preferences.
+        using (new GameDriver(language, dataFolder: folder))
+        {
+        }
+
+        using var strace = new Strace(Game, _home.Path, display, $"--trace-path={draft}", "--inject=write,pwrite64:error=ENOSPC");
+        var game = strace.Program;
+        var twin = new RefusingDisk(LocalDisk.Instance).Refuse(DiskCall.Write, JointWrite.DraftPath(Saves.SandboxGamePath), error: () => new IOException("No space left on device", 28));
+        (int, int) purse;
+        using (var player = new Understudy(new WindowDriver(display, game), prepare: fresh =>
+        {
+            fresh.Device.SpokenLanguage = CultureInfo.GetCultureInfo(language);
+            fresh.App.Provide<IDisk>(twin);
+        }))
+        {
+            purse = ((int)player.Game.Profile.Coins, (int)player.Game.Profile.Lives);
+            player.Press("Play sandbox").Press("Sandbox_Players_Key").Press("Spain_Key").Press("Start_Game_Key");
+            player.Game.RunUntil(() => player.Game.IsOpen<TroubleWindow>() && !TransitionController.Instance.IsLeavingScene);
+            player.Game.Settle();
+            Assert.Equal(
+                [player.Game.Translate("New_Game_Not_Saved_Key"), $"{player.Game.Translate("Disk_Full_Key")} {player.Game.Translate("Try_Again_Key")}"],
+                player.Game.Trouble());
+            player.CloseWindow(player.Game.Translate("Ok_Key")).WaitFor("Play sandbox");
+        }
+
+        Assert.Equal((0, "", ""), strace.Terminate());
+        Assert.Contains("No space left on device", game.Log);
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, Saves.SandboxGamePath)));
+        using var next = new GameDriver(dataFolder: game.DataFolder);
+        Assert.Equal(purse, ((int)next.Profile.Coins, (int)next.Profile.Lives));
     }
 
     /// <summary>As a player on Windows does, which Wine hands to the game as the window's wish to close.</summary>

@@ -60,7 +60,7 @@ public sealed class Controller(GameInterface gameInterface, Map map) : Component
         else
         {
             transition.TransitionEnd(instant: false);
-            Windows.Instance.ShowMessage("Save_Unreadable_Key");
+            TellUnreadable(path);
         }
     }
 
@@ -82,12 +82,32 @@ public sealed class Controller(GameInterface gameInterface, Map map) : Component
         DataController.Instance.Player.LoadAdsData();
         if (Held.SavedGame is { } saved)
             LoadSessionProgress(saved);
-        else
-            StartNewSession();
+        else if (!StartNewSession())
+            return;
         Log.GuardEach(Held.Started, Session);
     }
 
     protected override void OnDestroyed() => Held.Map = null;
+
+    /// <summary>Damage, with where its copy is kept; or what the disk refused, and what to do.</summary>
+    private static void TellUnreadable(string path)
+    {
+        var saves = DataController.Instance.Saves;
+        if (saves.FoundDamaged(path))
+        {
+            var copy = DiskNotice.CopyPlaceOf(path);
+            Windows.Instance.ShowTrouble(() => Texts.GetTranslate("Save_Unreadable_Key"), () => Texts.GetTranslate("Save_Copy_Kept_Key").WithValue(DiskNotice.Shown(copy)));
+        }
+        else if (saves.ReadRefusal(path) is { } refusal)
+        {
+            Windows.Instance.ShowTrouble(
+                () => Texts.GetTranslate("Save_Unreadable_Key"), () => DiskNotice.Why(refusal, DiskNotice.PlaceOf(path), DiskNotice.Retry.TryAgain));
+        }
+        else
+        {
+            Windows.Instance.ShowMessage("Save_Unreadable_Key");
+        }
+    }
 
     private static void Replace(GameSession session, GameData? saved)
     {
@@ -98,11 +118,22 @@ public sealed class Controller(GameInterface gameInterface, Map map) : Component
         (Held.Session, Held.SavedGame) = (session, saved);
     }
 
-    private void StartNewSession()
+    /// <summary>
+    /// A new game that cannot be saved is not played: none of it would be kept, nor its price paid. The player goes back to
+    /// the title, behind the overlay that still hides this scene, and is told why there.
+    /// </summary>
+    private bool StartNewSession()
     {
-        Session.StartSession();
+        if (!Session.StartSession())
+        {
+            var failure = DataController.Instance.Saves.LastFailure;
+            TransitionController.Instance.TurnBack(() => DiskNotice.TellNotSaved("New_Game_Not_Saved_Key", DiskNotice.Retry.TryAgain, failure));
+            return false;
+        }
+
         gameInterface.SetGameSession(Session);
         Windows.Instance.ShowInfo();
+        return true;
     }
 
     private void LoadSessionProgress(GameData saved)

@@ -39,6 +39,10 @@ internal sealed class ScreenPresenter : IGamePresenter
 
     public void ShowToast(string textKey, float seconds) => StatusLabel.Instance.ShowText(textKey, seconds);
 
+    public void ShowGameNotSaved() => DiskNotice.TellNotSaved("Game_Save_Failed_Key", DiskNotice.Retry.PlayOn);
+
+    public void ShowRewardNotSaved() => DiskNotice.TellNotSaved("Level_Reward_Not_Saved_Key", DiskNotice.Retry.None);
+
     public void CloseAllWindows() => Windows.Instance.CloseAllWindows(instant: true);
 
     public void ShowInterstitial() => Ondrel.Ads.Manager.ShowInterstitial();

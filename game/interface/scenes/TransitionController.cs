@@ -16,6 +16,10 @@ public sealed class TransitionController : PersistentComponent<TransitionControl
     private readonly ProgressBar _fill = new();
     private Routine? _transition;
 
+    // A game scene that the overlay still hides is to be left again for the title, and what to tell the player there.
+    private bool _turnBack;
+    private Action? _tellAtTitle;
+
     /// <summary>True from the first darkening until the overlay starts to lift. No button acts meanwhile.</summary>
     public bool IsLeavingScene { get; private set; }
 
@@ -31,10 +35,22 @@ public sealed class TransitionController : PersistentComponent<TransitionControl
         if (_transition is { IsRunning: true })
             return;
 
-        Game.EndSession();
-        Windows.Instance.CloseAllWindows(instant: true);
+        LeaveGame();
         TransitionStart(MenuScene.BuildIndex);
-        MedraAds.Instance.CanShowBanner = true;
+    }
+
+    /// <summary>
+    /// Takes the player back to the title from a game scene that is still behind the overlay, which is not lifted in between:
+    /// the game there could not start.
+    /// </summary>
+    /// <param name="tell">What the player is told once the title is there.</param>
+    public void TurnBack(Action tell)
+    {
+        _tellAtTitle = tell;
+        if (_transition is { IsRunning: true })
+            _turnBack = true;
+        else
+            OpenMenuScene();
     }
 
     public void FadeIn()
@@ -95,7 +111,28 @@ public sealed class TransitionController : PersistentComponent<TransitionControl
         // On a slow machine the scene that was left must not show again, with its buttons live.
         if (!load.IsDone)
             yield return Wait.Until(() => load.IsDone);
+
+        if (_turnBack)
+        {
+            _turnBack = false;
+            LeaveGame();
+            yield return ChangeScene(MenuScene.BuildIndex);
+            yield break;
+        }
+
         TransitionEnd(instant: false);
+        if (sceneIndex == MenuScene.BuildIndex && _tellAtTitle is { } tell)
+        {
+            _tellAtTitle = null;
+            tell();
+        }
+    }
+
+    private static void LeaveGame()
+    {
+        Game.EndSession();
+        Windows.Instance.CloseAllWindows(instant: true);
+        MedraAds.Instance.CanShowBanner = true;
     }
 
     private IEnumerator FillWhile(Func<bool> goesOn, float slowest, float fastest)

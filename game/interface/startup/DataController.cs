@@ -13,6 +13,9 @@ public sealed class DataController : PersistentComponent<DataController>
     public GamePreferences Confirmations => _files.Confirmations;
     public SaveSystem.Controller Saves => _files.Saves;
 
+    /// <summary>What the start found unreadable and began afresh, to be told at the first title.</summary>
+    public FreshStart FreshStart { get; private set; } = null!;
+
     /// <summary>The player's date and time. A host may provide its own <see cref="TimeProvider"/>.</summary>
     public DateTime Now => (App.Find<TimeProvider>() ?? TimeProvider.System).GetLocalNow().DateTime;
 
@@ -26,9 +29,11 @@ public sealed class DataController : PersistentComponent<DataController>
 
     protected override void SetUp()
     {
+        // A host may provide the disk, as a test does that makes it refuse.
         var engine = new EnginePorts();
-        _files = new PlayerFiles(App.Folders.Data, App.Preferences, Configurator.World, engine, App.Workers);
+        _files = new PlayerFiles(App.Folders.Data, App.Preferences, Configurator.World, engine, App.Workers, App.Find<IDisk>());
         Player.LoadData(Now);
+        FreshStart = new FreshStart(App.Preferences.CopyKept, Saves);
         Game.OnSessionStarted += Player.Campaign.OnSessionStarted;
         Game.OnSessionEnded += Player.Campaign.OnSessionEnded;
 

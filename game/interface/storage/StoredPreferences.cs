@@ -13,5 +13,7 @@ public sealed class StoredPreferences(Preferences preferences) : IPreferenceStor
 
     public bool CouldNotBeRead => preferences.CouldNotBeRead;
 
+    public Exception? Failure => preferences.Failure;
+
     public bool Flush() => preferences.Save();
 }

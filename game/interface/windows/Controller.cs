@@ -61,6 +61,9 @@ public sealed class Controller : PersistentComponent<Controller>
 
     public void ShowMessage(string messageKey) => Get<MessageWindow>().Show(messageKey);
 
+    /// <summary>Something that went wrong with the player's files, and why. One that comes while another is open waits for it.</summary>
+    public void ShowTrouble(Func<string> what, Func<string>? why = null) => Get<TroubleWindow>().Show(what, why);
+
     public void ShowConfirmation(string messageKey, Action acceptCallback) => Get<ConfirmationWindow>().Show(messageKey, acceptCallback);
 
     public void ShowRegion(RegionView region)

@@ -46,6 +46,12 @@ public interface IGamePresenter
 
     void ShowToast(string textKey, float seconds);
 
+    /// <summary>A save of the game in play failed: the player is told why, and that the game plays on.</summary>
+    void ShowGameNotSaved();
+
+    /// <summary>The save of a won level and its reward failed, so that neither was given: the player is told why.</summary>
+    void ShowRewardNotSaved();
+
     /// <summary>Closes them at once, without animation.</summary>
     void CloseAllWindows();
 

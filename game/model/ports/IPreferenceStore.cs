@@ -18,6 +18,9 @@ public interface IPreferenceStore
     /// </summary>
     bool CouldNotBeRead { get; }
 
+    /// <summary>Why they could not be read, or why their last flush failed: what the player is told of it.</summary>
+    Exception? Failure { get; }
+
     /// <summary>True means that every value is now on the disk.</summary>
     bool Flush();
 }

@@ -39,6 +39,10 @@ public class SilentPresenter : IGamePresenter
 
     public void ShowToast(string textKey, float seconds) => Present(nameof(ShowToast), textKey);
 
+    public void ShowGameNotSaved() => Present(nameof(ShowGameNotSaved));
+
+    public void ShowRewardNotSaved() => Present(nameof(ShowRewardNotSaved));
+
     public void CloseAllWindows() => Present(nameof(CloseAllWindows));
 
     public void ShowInterstitial() => Present(nameof(ShowInterstitial));

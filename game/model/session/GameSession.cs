@@ -14,6 +14,9 @@ public sealed class GameSession
     private Country? _roundInitiator;
     private Action? _entryFee;
 
+    // The player was told that the game could not be saved, and no save has worked since.
+    private bool _toldNotSaved;
+
     public GameSession(
         GameModeType gameMode, string savePath, Balance balance, World world, SessionPorts ports, int regionsToWin = DefaultRegionsToWin)
     {
@@ -137,7 +140,11 @@ public sealed class GameSession
         }
     }
 
-    public void StartSession()
+    /// <returns>
+    /// False when the new game could not be saved: it must not be played, since none of it would be kept and its price
+    /// would not be paid. The caller tells the player why.
+    /// </returns>
+    public bool StartSession()
     {
         var firstPlayer = PlayerCountries[0];
         foreach (var country in Countries)
@@ -156,8 +163,7 @@ public sealed class GameSession
         Presenter.BuildMap(Countries);
         OnNewRoundStart();
         ShowCurrentCountryTurn();
-        if (!SaveSessionData())
-            ShowSaveResult(saved: false);
+        return SaveSessionData();
     }
 
     /// <summary>Restores a saved game into a freshly built session. The record is trusted: check it first.</summary>
@@ -295,8 +301,25 @@ public sealed class GameSession
         return true;
     }
 
-    /// <summary>Saves, and tells the player whether that worked.</summary>
-    public void SaveAndAnnounce() => ShowSaveResult(SaveSessionData());
+    /// <summary>
+    /// Saves, and tells the player whether that worked. A failure is also told with its reason, once until a save works
+    /// again: at every turn it would only be in the way.
+    /// </summary>
+    public void SaveAndAnnounce()
+    {
+        var saved = SaveSessionData();
+        ShowSaveResult(saved);
+        if (saved)
+        {
+            _toldNotSaved = false;
+        }
+        else if (!_toldNotSaved && PlayerCountries.Contains(CurrentCountryTurn))
+        {
+            // Only what the disk refused: a game in a computer's turn is never saved, and the toast says enough of that.
+            Presenter.ShowGameNotSaved();
+            _toldNotSaved = true;
+        }
+    }
 
     /// <summary>Every wait of a turn goes through here, so that an abandoned game unwinds instead of playing on.</summary>
     internal async Task Pause(int milliseconds)

@@ -50,6 +50,12 @@ public sealed class Preferences
     /// </summary>
     public string? CopyKept { get; private set; }
 
+    /// <summary>
+    /// Why the disk would not let the file be read as the run began, or refused its last save: the kind of refusal is what the
+    /// player is told. Null while nothing was refused.
+    /// </summary>
+    public Exception? Failure { get; private set; }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) as int? ?? fallback;
@@ -86,10 +92,12 @@ public sealed class Preferences
         {
             DurableFile.Write(_disk, _path, ToJson(), ownerOnly: true, _report);
             HasUnsavedChanges = _writeAgain = false;
+            Failure = null;
             return true;
         }
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
+            Failure = error;
             _report?.Invoke($"The preferences could not be saved to {_path}: {error.Message}");
             return false;
         }
@@ -129,7 +137,7 @@ public sealed class Preferences
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
             // Not damaged, only out of reach: a fresh file written over it would cost the key of every save.
-            CouldNotBeRead = true;
+            (CouldNotBeRead, Failure) = (true, error);
             _report?.Invoke($"The preferences in {_path} could not be read, so nothing will be saved over them in this run: {error.Message}");
             return;
         }

@@ -22,9 +22,10 @@ public sealed class Understudy : IDisposable
     /// same glyphs in the same places, but gives them other edges.
     /// </param>
     /// <param name="dataFolder">The headless game's own, which should hold what the real one's does; by default a new one.</param>
-    public Understudy(WindowDriver window, int cell = 1, string? dataFolder = null)
+    /// <param name="prepare">Makes the headless game meet what the real one does, such as a disk that refuses a call.</param>
+    public Understudy(WindowDriver window, int cell = 1, string? dataFolder = null, Action<GameDriver>? prepare = null)
     {
-        (_window, _cell, Game) = (window, cell, new GameDriver(dataFolder: dataFolder));
+        (_window, _cell, Game) = (window, cell, new GameDriver(dataFolder: dataFolder, prepare: prepare));
         Game.Resize(window.Size.Width, window.Size.Height);
     }
 

@@ -1,6 +1,8 @@
 using Interface;
 using Interface.Popups;
+using Localization;
 using Ondrel.Engine;
+using Ondrel.Engine.Tests;
 using Ondrel.Gameplay;
 using Ondrel.Tools;
 using Saves = Ondrel.SaveSystem.Controller;
@@ -9,7 +11,14 @@ namespace Ondrel.Tests;
 
 public sealed class CampaignTests : IDisposable
 {
-    private readonly GameDriver _game = new(prepare: fresh => fresh.App.Preferences.SetInt(Tutorial.TutorialContoller.DonePreference, 1));
+    private readonly RefusingDisk _disk = new(LocalDisk.Instance);
+    private readonly GameDriver _game;
+
+    public CampaignTests() => _game = new(prepare: fresh =>
+    {
+        fresh.App.Preferences.SetInt(Tutorial.TutorialContoller.DonePreference, 1);
+        fresh.App.Provide<IDisk>(_disk);
+    });
 
     public void Dispose() => _game.Dispose();
 
@@ -51,14 +60,31 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal((199, 10), _game.Purse());
     }
 
+    /// <summary>
+    /// A campaign game that is there but damaged is offered, as one out of reach is: continuing it says so and where its copy
+    /// is kept, and only the player's choice of a new game pays for one.
+    /// </summary>
     [Fact]
-    public void An_empty_saved_record_counts_as_no_saved_game()
+    public void A_damaged_campaign_game_is_offered_and_a_new_one_is_paid_for_only_once_the_player_chooses_it()
     {
-        _game.App.Require<Data.DataController>().Saves.SaveObject(new SaveSystem.GameData(), Saves.CampaignGamePath);
+        _game.StartCampaign().ReturnToMenu();
+        var save = Path.Combine(_game.App.Folders.Data, Saves.CampaignGamePath);
+        var damaged = File.ReadAllBytes(save);
+        foreach (var at in new[] { 40, damaged.Length / 2 })
+            damaged[at] = (byte)(damaged[at] == 'A' ? 'B' : 'A');
+        File.WriteAllBytes(save, damaged);
+        var purse = _game.Purse();
 
-        _game.PressCampaign().WaitForScene(GameScene.Name);
+        Assert.True(_game.PressCampaign().IsOpen<ContinueGameWindow>());
+        _game.Press("Continue_Game_Key").WaitForScene(MenuScene.Name);
+        var copy = DurableFile.CopyPath(save);
+        Assert.Equal([_game.Translate("Save_Unreadable_Key"), _game.Translate("Save_Copy_Kept_Key").WithValue(DiskNotice.Shown(copy))], _game.Trouble());
+        Assert.Equal(purse, _game.Purse());
+        Assert.Equal(damaged, File.ReadAllBytes(copy));
 
-        Assert.True(_game.Session.NewSession);
+        _game.Press("Ok_Key").PressCampaign().Press("New_Game_Key").WaitForScene(GameScene.Name);
+        var price = GameMode.Campaign.Price;
+        Assert.Equal((purse.Coins - price.Coins, purse.Lives - price.Lives), _game.Purse());
     }
 
     /// <summary>
@@ -112,6 +138,23 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal(2800 + level.RewardAmount, _game.Purse().Coins);
         Assert.True(_game.Shows("Level 2"));
         Assert.False(_game.PressCampaign().IsOpen<ContinueGameWindow>());
+    }
+
+    [Fact]
+    public void A_won_level_that_the_disk_will_not_save_gives_nothing_stays_to_be_won_and_says_why()
+    {
+        _game.StartCampaign().CloseWindows().CloseWindows();
+        foreach (var region in _game.Session.Regions.Where(region => !region.HasArmy).Take(130))
+            region.SetOwner(_game.Player);
+        var before = (_game.Purse(), _game.PurseOnDisk());
+        _disk.Refuse(DiskCall.Create, JointWrite.DraftPath(Saves.CampaignPath), error: () => new IOException("No space left on device", 28));
+
+        _game.Press("End_Turn_Key").Press("Yes_Key").WaitForTurn();
+        Assert.Equal([_game.Translate("Level_Reward_Not_Saved_Key"), _game.Translate("Disk_Full_Key")], _game.Trouble());
+        _game.Press("Ok_Key").Press("Main_Menu_Key").WaitForScene(MenuScene.Name);
+
+        Assert.Equal(before, (_game.Purse(), _game.PurseOnDisk()));
+        Assert.True(_game.Shows("Level 1"));
     }
 
     [Fact]

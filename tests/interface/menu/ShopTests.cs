@@ -1,6 +1,8 @@
 using Ondrel.Engine;
+using Ondrel.Engine.Tests;
 using Ondrel.Gameplay;
 using Ondrel.Tools;
+using Saves = Ondrel.SaveSystem.Controller;
 
 namespace Ondrel.Tests;
 
@@ -35,6 +37,35 @@ public sealed class ShopTests
         using var again = new GameDriver(dataFolder: home.Path);
         var bought = Assert.Single(Configurator.Map.Countries, country => !country.IsFree && again.Profile.IsUnlocked(country));
         Assert.Equal(("Portugal_Key", 3000 - bought.UnlockingPrice), (bought.NameKey, (int)again.Profile.Coins));
+    }
+
+    /// <summary>Nothing is given or taken that the disk does not hold, and the player learns why.</summary>
+    [Theory]
+    [InlineData("LIVES 1", "Purchase_Not_Saved_Key", "Try_Again_Key")]
+    [InlineData("Portugal_Key", "Purchase_Not_Saved_Key", "Try_Again_Key")]
+    [InlineData("Watch_Advert_Key", "Advert_Reward_Not_Saved_Key", null)]
+    public void A_purchase_that_the_full_disk_will_not_save_gives_nothing_and_says_why(string item, string told, string? then)
+    {
+        var disk = new RefusingDisk(LocalDisk.Instance);
+        using var game = new GameDriver(prepare: fresh => fresh.App.Provide<IDisk>(disk)).WaitForAdverts();
+        disk.Refuse(DiskCall.Create, JointWrite.DraftPath(Saves.GeneralPath), error: () => new IOException("No space left on device", 28));
+        var before = (game.Purse(), game.PurseOnDisk());
+
+        Action open = item switch
+        {
+            "Portugal_Key" => game.Windows.Shop.ShowCountries,
+            "LIVES 1" => game.Windows.Shop.ShowLives,
+            _ => game.Windows.Shop.ShowCoins,
+        };
+        open();
+        game.Settle().Press(item);
+        if (item == "Watch_Advert_Key")
+            game.WatchAdvert();
+
+        Assert.Equal(before, (game.Purse(), game.PurseOnDisk()));
+        Assert.DoesNotContain(Configurator.Map.Countries, country => !country.IsFree && game.Profile.IsUnlocked(country));
+        var why = then is null ? game.Translate("Disk_Full_Key") : $"{game.Translate("Disk_Full_Key")} {game.Translate(then)}";
+        Assert.Equal([game.Translate(told), why], game.Trouble());
     }
 
     [Fact]

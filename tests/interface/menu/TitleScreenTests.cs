@@ -1,6 +1,11 @@
+using Interface;
 using Interface.Popups;
+using Localization;
 using Ondrel.Engine;
+using Ondrel.Engine.Tests;
 using Ondrel.Tools;
+using Utils;
+using Saves = Ondrel.SaveSystem.Controller;
 
 namespace Ondrel.Tests;
 
@@ -32,7 +37,6 @@ public sealed class TitleScreenTests
     /// plays on with a fresh profile, which the next start finds too.
     /// </summary>
     [Theory]
-    [InlineData(Engine.Preferences.FileName, false)]
     [InlineData(SaveSystem.Controller.GeneralPath, false)]
     [InlineData(SaveSystem.Controller.GeneralPath, true)]
     public void What_can_be_no_save_at_a_place_of_the_profile_is_set_aside_and_told_as_unreadable(string held, bool folder)
@@ -62,6 +66,90 @@ public sealed class TitleScreenTests
         Assert.Equal(laid, What(home[copy]));
         using var again = new GameDriver(dataFolder: home.Path);
         Assert.Equal(3000, again.Purse().Coins);
+    }
+
+    /// <summary>
+    /// Preferences that the disk will not let the game read hold the key of every save: the box names them, and a new game,
+    /// which could not be saved without the key, does not start and is not paid for. Nothing is written over the files. A
+    /// file of the player's whose rights were taken is given them back, but not through a second name of a file elsewhere.
+    /// </summary>
+    [Fact]
+    public void Preferences_out_of_reach_are_named_and_no_new_game_starts_without_them()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "A second name is made here as Linux and macOS make it, and so are the rights.");
+        Assert.SkipWhen(Environment.IsPrivilegedProcess, "The administrator may read a file whatever its mode.");
+        using var home = new TemporaryFolder();
+        using var outside = new TemporaryFolder();
+        using (var first = new GameDriver(dataFolder: home.Path))
+            first.Profile.SetGold(4321, autoSave: true);
+        var held = Engine.Preferences.FileName;
+        File.Move(home[held], outside[held]);
+        OddFiles.NameAgain(outside[held], home[held]);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(home[held], UnixFileMode.None);
+        var before = Snapshot(home, held);
+
+        using var game = new GameDriver(dataFolder: home.Path);
+        var why = $"{game.Translate("Disk_Denied_Key").WithValue(DiskNotice.Shown(home[held]))} {game.Translate("Start_Again_Key")}";
+        Assert.Equal([game.Translate("Saves_Out_Of_Reach_Key"), why], game.Trouble());
+        game.Press("Ok_Key").Press("Play sandbox").Press("Sandbox_Players_Key").Press("France_Key").Press("Start_Game_Key");
+        game.RunUntil(() => game.IsOpen<TroubleWindow>() && !TransitionController.Instance.IsLeavingScene);
+        game.Settle();
+
+        Assert.Equal((MenuScene.Name, 3000), (game.App.Scenes.Active.Name, game.Purse().Coins));
+
+        // The title says first, as at every arrival, that the profile is not the player's; then why the game did not start.
+        Assert.Equal(game.Translate("Saves_Out_Of_Reach_Key"), game.Trouble()[0]);
+        Assert.Equal(game.Translate("New_Game_Not_Saved_Key"), game.Press("Ok_Key").Trouble()[0]);
+        Assert.Equal(before, Snapshot(home, held));
+    }
+
+    /// <summary>What lasts names the file and what to do; only what may pass asks to start again "in a moment".</summary>
+    [Theory]
+    [InlineData("held", "Disk_May_Pass_Key", "Start_Again_Soon_Key")]
+    [InlineData("denied", "Disk_Denied_Key", "Start_Again_Key")]
+    [InlineData("in the way", "Disk_In_The_Way_Key", "Start_Again_Key")]
+    public void A_profile_that_the_disk_will_not_let_the_game_read_is_named_with_what_to_do(string refusal, string reason, string then)
+    {
+        using var home = new TemporaryFolder();
+        using (var first = new GameDriver(dataFolder: home.Path))
+            first.Profile.SetGold(4321, autoSave: true);
+        var profile = home[Saves.GeneralPath];
+        var disk = new RefusingDisk(LocalDisk.Instance).Refuse(DiskCall.Read, Saves.GeneralPath, error: refusal switch
+        {
+            "held" => () => new IOException("The file is held by another program."),
+            "denied" => () => new UnauthorizedAccessException("Denied."),
+            _ => () => new InTheWayException(profile, "A folder with files in it."),
+        });
+
+        using var game = new GameDriver(dataFolder: home.Path, prepare: fresh => fresh.App.Provide<IDisk>(disk));
+
+        var why = $"{game.Translate(reason).WithValue(DiskNotice.Shown(profile))} {game.Translate(then)}";
+        Assert.Equal([game.Translate("Saves_Out_Of_Reach_Key"), why], game.Trouble());
+    }
+
+    /// <summary>
+    /// What the start could not read it begins afresh, keeping a copy: the player is told once, with where. Lost preferences
+    /// cost the key of the saves, and so the profile too.
+    /// </summary>
+    [Theory]
+    [InlineData(Saves.GeneralPath)]
+    [InlineData(Engine.Preferences.FileName)]
+    public void What_the_start_found_damaged_is_begun_afresh_and_told_once_with_where_its_copy_is(string damaged)
+    {
+        using var home = new TemporaryFolder();
+        using (var first = new GameDriver(dataFolder: home.Path))
+            first.Profile.SetGold(4321, autoSave: true);
+        File.WriteAllText(home[damaged], "{ not what the game wrote");
+
+        using var game = new GameDriver(dataFolder: home.Path);
+        string[] lost = damaged == Saves.GeneralPath ? [damaged] : [Saves.GeneralPath, Saves.CountriesPath, Saves.CampaignPath];
+        var profile = game.Translate("Profile_Started_Afresh_Key").WithValue(string.Join(", ", lost.Select(path => Shown(home, path))));
+        string[] told = damaged == Saves.GeneralPath ? [profile] : [game.Translate("Settings_Started_Afresh_Key").WithValue(Shown(home, damaged)), profile];
+        Assert.Equal(told, game.Trouble());
+        Assert.Equal(("{ not what the game wrote", 3000), (File.ReadAllText(DurableFile.CopyPath(home[damaged])), game.Purse().Coins));
+
+        Assert.Empty(game.Press("Ok_Key").ReturnToMenu().Trouble());
     }
 
     [Fact]
@@ -95,4 +183,14 @@ public sealed class TitleScreenTests
     private static string What(string path) =>
         Directory.Exists(path) ? $"a folder holding {string.Join(", ", Directory.GetFileSystemEntries(path).Select(Path.GetFileName))}"
             : new FileInfo(path) is { LinkTarget: { } target } ? target : Convert.ToBase64String(File.ReadAllBytes(path));
+
+    private static string Shown(TemporaryFolder home, string path) => DiskNotice.Shown(DurableFile.CopyPath(home[path]));
+
+    /// <summary>What the profile's files and the held one hold, or where the held one leads.</summary>
+    private static string[] Snapshot(TemporaryFolder home, string held) =>
+        [.. new[] { SaveSystem.Controller.GeneralPath, SaveSystem.Controller.CountriesPath, SaveSystem.Controller.CampaignPath, held }
+            .Select(path => Directory.Exists(home[path]) ? "a folder"
+                : new FileInfo(home[path]) is { LinkTarget: { } target } ? target
+                : path == held && !OperatingSystem.IsWindows() ? $"{File.GetUnixFileMode(home[path])}, {new FileInfo(home[path]).Length} bytes"
+                : Convert.ToBase64String(File.ReadAllBytes(home[path])))];
 }

@@ -72,7 +72,9 @@ public sealed class ArcadeTests : PlayingTest
 
         Game.Press("Load_Game_Key").WaitForScene(GameScene.Name);
         Assert.True(Game.ShowsText("Save_Unreadable_Key"));
-        ErrorsExpected = 1;
+
+        // That it is unreadable, and where its copy is kept.
+        ErrorsExpected = 2;
 
         Game.Press("Ok_Key").Tap("Paris").Press("Upgrade walls");
         Assert.Equal(1, Game.Region("Paris").City.WallsLevel);

@@ -32,7 +32,8 @@ public sealed class MainMenu : Screen
 
     public void SkipCampaignLevelClick()
     {
-        Progress.SkipLevel();
+        if (!Progress.SkipLevel())
+            DiskNotice.TellNotSaved("Purchase_Not_Saved_Key", DiskNotice.Retry.TryAgain);
         CheckCampaignCompletion();
     }
 
@@ -40,10 +41,12 @@ public sealed class MainMenu : Screen
     {
         base.Show(instant);
 
+        DataController.Instance.FreshStart.TellOnce();
+
         // At every arrival while it lasts: the fresh profile on the screen would otherwise be taken for the player's own.
         if (DataController.Instance.Saves.SavesOutOfReach)
         {
-            Windows.Instance.ShowMessage("Saves_Out_Of_Reach_Key");
+            DiskNotice.TellOutOfReach();
             _interface.UpdateCampaign();
             return;
         }

@@ -83,13 +83,15 @@ public sealed class ShopWindow : Window
 
     public void BuyItemForCurrency(InGameShopItem item)
     {
-        Profile.Buy(item.Good);
+        if (!Profile.Buy(item.Good))
+            DiskNotice.TellNotSaved("Purchase_Not_Saved_Key", DiskNotice.Retry.TryAgain);
         Refresh();
     }
 
     public void GetCoinsForAd() => Ondrel.Ads.Manager.ShowRewardedAd(() =>
     {
-        Profile.GiveCoinsForAd();
+        if (!Profile.GiveCoinsForAd())
+            DiskNotice.TellNotSaved("Advert_Reward_Not_Saved_Key", DiskNotice.Retry.None);
         Refresh();
     });
 
@@ -99,7 +101,8 @@ public sealed class ShopWindow : Window
             return;
 
         _nextCountryAt = Time.UnscaledNow + SecondsBetweenCountries;
-        Profile.UnlockCountry(item.Country);
+        if (!Profile.UnlockCountry(item.Country))
+            DiskNotice.TellNotSaved("Purchase_Not_Saved_Key", DiskNotice.Retry.TryAgain);
         Refresh();
     }
 

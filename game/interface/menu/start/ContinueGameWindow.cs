@@ -38,10 +38,10 @@ public sealed class ContinueGameWindow : Window
         if (TransitionController.Instance.IsLeavingScene || Windows.Instance.AnyWindowIsActive)
             return;
 
-        // A save that the disk would not let the game read now is there all the same, as the sandbox's is: only the player
-        // may choose a new game that replaces it.
+        // A save that the disk would not let the game read now, or that is damaged, is there all the same, as the sandbox's
+        // is: only the player may choose a new game that replaces it, and pay for it. Continuing it says what is wrong.
         var matches = loaded && saved.PlayerCountries is [var first, ..] && first == Data.Player.Campaign.CurrentLevel.Country.ID;
-        if (matches || (!loaded && Data.Saves.CouldNotRead(path)))
+        if (matches || (!loaded && (Data.Saves.CouldNotRead(path) || Data.Saves.FoundDamaged(path))))
             Ask(GameMode.Campaign, GameMode.Campaign.Price.IsAffordable(Data.Player));
         else
             StartNewCampaignGame();

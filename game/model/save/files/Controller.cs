@@ -27,12 +27,15 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     // The files known to be readable, and under which key pair, so that a save need not read its file first every time.
     private readonly Dictionary<string, int> _readableUnder = [];
 
-    // The files whose guarded load the disk refused. What the game holds in their place is a fresh record, so it must not
-    // replace them until they have been read.
-    private readonly HashSet<string> _refused = [];
+    // The files whose guarded load the disk refused, with its refusal. What the game holds in their place is a fresh record,
+    // so it must not replace them until they have been read.
+    private readonly Dictionary<string, Exception> _refused = [];
 
-    // The files that were there at their last load, and that the disk would not let the game read.
-    private readonly HashSet<string> _couldNotRead = [];
+    // The files that were there at their last load, and that the disk would not let the game read, with its refusal.
+    private readonly Dictionary<string, Exception> _couldNotRead = [];
+
+    // The files that were there at their last load and could not be read for damage, with where their copy was kept.
+    private readonly Dictionary<string, string?> _damaged = [];
 
     // Inside a joint save: what its saves will write, with the key pair of each; null outside one.
     private List<(string Path, byte[] Text, int Key)>? _gathered;
@@ -56,7 +59,25 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     /// Whether the last load of the file found it there and the disk would not let it be read, as when another program holds
     /// it: it is not missing, and not damaged either, only out of reach for now.
     /// </summary>
-    public bool CouldNotRead(string path) => _couldNotRead.Contains(path);
+    public bool CouldNotRead(string path) => _couldNotRead.ContainsKey(path);
+
+    /// <summary>The disk's refusal of the last load of the file, when it refused it.</summary>
+    public Exception? ReadRefusal(string path) => _couldNotRead.GetValueOrDefault(path);
+
+    /// <summary>
+    /// Whether the last load of the file found it there and damaged. A copy of it was kept at once, so that the player can be
+    /// told where it is before anything replaces the file.
+    /// </summary>
+    public bool FoundDamaged(string path) => _damaged.ContainsKey(path);
+
+    /// <summary>Where the copy of a file that was found damaged was kept; null when none could be.</summary>
+    public string? CopyOf(string path) => _damaged.GetValueOrDefault(path);
+
+    /// <summary>The refusal of the last save that failed, for the player to be told what kind it was. Kept until the next one.</summary>
+    public Exception? LastFailure { get; private set; }
+
+    /// <summary>A file of the profile that the disk would not let be read, and the refusal; null when there is none.</summary>
+    public (string Path, Exception Refusal)? FirstRefused => _refused.Count == 0 ? null : (_refused.First().Key, _refused.First().Value);
 
     /// <summary>
     /// True when the key of the saved games or a file of the profile could not be read: what the game holds in their place is
@@ -78,11 +99,13 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
     {
         try
         {
-            if (_refused.Contains(path))
-                throw new IOException("The disk would not let it be read, so it is kept as it is until it has been.");
+            if (_refused.TryGetValue(path, out var refusal))
+                throw new IOException("The disk would not let it be read, so it is kept as it is until it has been.", refusal);
 
             var text = _encryptor.Encrypt(SaveJson.Write(obj));
-            if (files.Exists(path) && !IsKnownReadable(path) && !Load<T>(path, DecryptHere, Reading.BeforeSave).GetAwaiter().GetResult().Loaded)
+            // A damaged file whose copy its load kept is the same now: nothing else writes in the folder while the game runs.
+            if (files.Exists(path) && !IsKnownReadable(path) && CopyOf(path) is null
+                && !Load<T>(path, DecryptHere, Reading.BeforeSave).GetAwaiter().GetResult().Loaded)
                 log.Error($"A copy of the unreadable {path} is kept as {files.KeepCopy(path)}.");
 
             if (_gathered is not null)
@@ -93,12 +116,13 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
             }
 
             files.Write(path, text);
-            _readableUnder[path] = _encryptor.KeyStamp;
+            Written(path, _encryptor.KeyStamp);
             return true;
         }
         catch (Exception error)
         {
             _gatheringFailed = true;
+            LastFailure = error;
             log.Error($"{path} could not be saved: {error.Message}", error);
             return false;
         }
@@ -127,11 +151,12 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
 
             files.WriteTogether([.. _gathered.Select(saved => (saved.Path, saved.Text))]);
             foreach (var (path, _, key) in _gathered)
-                _readableUnder[path] = key;
+                Written(path, key);
             return true;
         }
         catch (Exception error)
         {
+            LastFailure = error;
             log.Error($"{string.Join(", ", _gathered.Select(saved => saved.Path))} could not be saved: {error.Message}", error);
             return false;
         }
@@ -163,8 +188,7 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
         {
             if (!files.Exists(path))
             {
-                _refused.Remove(path);
-                _couldNotRead.Remove(path);
+                Forget(path);
                 return (false, new T());
             }
 
@@ -173,17 +197,17 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
             if (record is GameData game)
                 GameDataCheck.Verify(game, map);
 
+            Forget(path);
             _readableUnder[path] = key;
-            _refused.Remove(path);
-            _couldNotRead.Remove(path);
             return (true, record);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException && reading != Reading.BeforeSave)
         {
             _readableUnder.Remove(path);
-            _couldNotRead.Add(path);
+            _damaged.Remove(path);
+            _couldNotRead[path] = error;
             if (reading == Reading.Guarded)
-                _refused.Add(path);
+                _refused[path] = error;
             log.Error($"{path} could not be read: {error.Message}");
             return (false, new T());
         }
@@ -192,8 +216,45 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
             _readableUnder.Remove(path);
             _couldNotRead.Remove(path);
             log.Error($"{path} is unreadable: {error.Message}");
+
+            // A save that replaces it keeps its copy itself, and fails where it cannot.
+            if (reading != Reading.BeforeSave)
+                _damaged[path] = _damaged.GetValueOrDefault(path) ?? KeepDamagedCopy(path);
             return (false, new T());
         }
+    }
+
+    /// <summary>Once a run for each damaged file, while it stays damaged: a set-aside file is no longer there to be copied.</summary>
+    private string? KeepDamagedCopy(string path)
+    {
+        try
+        {
+            if (!files.Exists(path))
+                return null;
+
+            var copy = files.KeepCopy(path);
+            log.Error($"A copy of the unreadable {path} is kept as {copy}.");
+            return copy;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"No copy of the unreadable {path} could be kept now; one is kept before anything replaces it: {error.Message}", error);
+            return null;
+        }
+    }
+
+    /// <summary>What the game knew of a file that was out of reach or damaged no longer holds: it was read, or found missing.</summary>
+    private void Forget(string path)
+    {
+        _refused.Remove(path);
+        _couldNotRead.Remove(path);
+        _damaged.Remove(path);
+    }
+
+    private void Written(string path, int key)
+    {
+        _readableUnder[path] = key;
+        _damaged.Remove(path);
     }
 
     private Task<string> DecryptHere(string text) => Task.FromResult(_encryptor.Decrypt(text));

@@ -48,7 +48,7 @@ public sealed class Encryptor(IPreferenceStore preferences, TaskScheduler? worke
             preferences.SetString(IvKey, Convert.ToBase64String(pair.IV));
         }
 
-        return preferences.Flush() ? pair : throw new IOException("The key of the save files could not be stored.");
+        return preferences.Flush() ? pair : throw new IOException("The key of the save files could not be stored.", preferences.Failure);
     }
 
     public string Encrypt(string text)
@@ -80,7 +80,7 @@ public sealed class Encryptor(IPreferenceStore preferences, TaskScheduler? worke
     private void RefuseUnreadPreferences()
     {
         if (preferences.CouldNotBeRead)
-            throw new IOException("The key of the save files could not be read from the disk.");
+            throw new IOException("The key of the save files could not be read from the disk.", preferences.Failure);
     }
 
     private Func<string> PrepareDecryption(string text)

@@ -35,14 +35,15 @@ public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, Playe
             StopFollowing();
     }
 
-    public void OnLevelCompleted(Country country, bool giveLevelReward)
+    /// <returns>False when the save failed, and so neither the level nor its reward counts: the player is to be told.</returns>
+    public bool OnLevelCompleted(Country country, bool giveLevelReward)
     {
         var level = CurrentLevel;
         if (country != level.Country)
-            return;
+            return true;
 
         // The reward and the progress in one step, so that a kill cannot pay a level that stays to be won again.
-        saves.SaveTogether(() =>
+        return player.SaveChange(() =>
         {
             if (giveLevelReward)
                 player.GetReward(level.RewardType, level.RewardAmount);
@@ -56,14 +57,15 @@ public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, Playe
         });
     }
 
-    public void SkipLevel()
+    /// <returns>False when the save failed, and so the level stays and its price unpaid: the player is to be told.</returns>
+    public bool SkipLevel()
     {
         var level = CurrentLevel;
         if (!player.CanPayThePrice(level.SkipPrice))
-            return;
+            return true;
 
         // The progress and the price in one step: a kill takes neither or both.
-        saves.SaveTogether(() =>
+        return player.SaveChange(() =>
         {
             OnLevelCompleted(level.Country, giveLevelReward: false);
             player.PayThePrice(level.SkipPrice);
@@ -83,6 +85,12 @@ public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, Playe
         saves.SaveObject(record, SaveSystem.Controller.CampaignPath);
     }
 
+    /// <summary>The progress as it is, to be put back where a change of it could not be saved.</summary>
+    internal Progress Keep() => new(CurrentLevelId, CurrentRewardId, TotalLevelsCompleted, CompletedCampaign);
+
+    internal void PutBack(Progress progress) =>
+        (CurrentLevelId, CurrentRewardId, TotalLevelsCompleted, CompletedCampaign) = progress;
+
     private void PassMilestone()
     {
         var last = data.Rewards.Count - 1;
@@ -95,8 +103,10 @@ public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, Playe
 
     private void OnPlayerWon(Gameplay.Country country)
     {
+        var session = _followed;
         StopFollowing();
-        OnLevelCompleted(country.Data, giveLevelReward: true);
+        if (!OnLevelCompleted(country.Data, giveLevelReward: true))
+            session?.Presenter.ShowRewardNotSaved();
     }
 
     private void StopFollowing()
@@ -104,4 +114,6 @@ public sealed class Campaign(SaveSystem.Campaign saved, CampaignData data, Playe
         _followed?.OnPlayerWon -= OnPlayerWon;
         _followed = null;
     }
+
+    internal readonly record struct Progress(int LevelId, int RewardId, int Completed, bool CompletedCampaign);
 }

@@ -94,31 +94,50 @@ public sealed class PlayerData
     }
 
     /// <summary>Pays for the good and takes it in one save, so that a kill cannot come between the two.</summary>
-    public void Buy(ShopGood good)
+    /// <returns>False when the save failed, and so neither was: the player is to be told.</returns>
+    public bool Buy(ShopGood good) => !CanPayThePrice(good.Price) || SaveChange(() =>
     {
-        if (!CanPayThePrice(good.Price))
-            return;
-
         PayThePrice(good.Price, autoSave: false);
         GetReward(good.Reward, good.Amount);
-    }
+    });
 
-    public void GiveCoinsForAd()
+    /// <returns>False when the save failed, and so the coins were not given: the player is to be told.</returns>
+    public bool GiveCoinsForAd() => SaveChange(() =>
     {
         var reward = _world.Economy.GetCoinsForAd(CoinsAdViews);
         CoinsAdViews += 1;
-        AddCoins(reward, autoSave: true);
-    }
+        AddCoins(reward, autoSave: false);
+    });
 
     public bool IsUnlocked(Country country) => country.IsFree || _boughtCountries.Contains(country.ID);
 
-    public void UnlockCountry(Country country)
+    /// <returns>False when the save failed, and so the country stays locked and unpaid: the player is to be told.</returns>
+    public bool UnlockCountry(Country country) => IsUnlocked(country) || Coins < country.UnlockingPrice || SaveChange(() =>
     {
-        if (IsUnlocked(country) || Coins < country.UnlockingPrice)
-            return;
-
         _boughtCountries.Add(country.ID);
-        SpendCoins(country.UnlockingPrice, autoSave: true);
+        SpendCoins(country.UnlockingPrice, autoSave: false);
+    });
+
+    /// <summary>
+    /// Makes a change of what the player owns and saves the profile with it, in one step. Where that step fails, everything
+    /// goes back as it was, so that nothing is given or taken that was not saved. Inside another joint save, the outer one
+    /// answers for the whole.
+    /// </summary>
+    /// <returns>False when the save failed.</returns>
+    public bool SaveChange(Action change)
+    {
+        var before = new Holdings(this);
+        if (_saves.SaveTogether(() =>
+        {
+            change();
+            SaveData();
+        }))
+        {
+            return true;
+        }
+
+        before.PutBack(this);
+        return false;
     }
 
     public void SelectCountry(Country country, bool autoSave)
@@ -208,7 +227,8 @@ public sealed class PlayerData
 
     public void SetCampaignData(SaveSystem.Campaign data) => Campaign = new Campaign(data, _world.Campaign, this, _saves);
 
-    public void SaveData()
+    /// <summary>False means that the profile's files are as they were.</summary>
+    public bool SaveData()
     {
         var general = new General
         {
@@ -225,7 +245,7 @@ public sealed class PlayerData
 
         // One step: a kill must neither take the price of a country that was never delivered nor deliver one unpaid. The
         // campaign's progress goes with it, so that a reward or a skip price never reaches the disk without its level.
-        _saves.SaveTogether(() =>
+        return _saves.SaveTogether(() =>
         {
             _saves.SaveObject(countries, Controller.CountriesPath);
             _saves.SaveObject(general, Controller.GeneralPath);
@@ -237,5 +257,23 @@ public sealed class PlayerData
     {
         if (asked)
             SaveData();
+    }
+
+    /// <summary>What a purchase, a reward or a skipped level may change, as it was before.</summary>
+    private sealed class Holdings(PlayerData player)
+    {
+        private readonly (int Coins, int Lives, int CoinsAdViews) _purse = (player.Coins, player.Lives, player.CoinsAdViews);
+        private readonly int[] _bought = [.. player._boughtCountries];
+        private readonly Campaign.Progress _progress = player.Campaign.Keep();
+
+        public void PutBack(PlayerData to)
+        {
+            to._boughtCountries.Clear();
+            to._boughtCountries.UnionWith(_bought);
+            to.CoinsAdViews = _purse.CoinsAdViews;
+            to.Campaign.PutBack(_progress);
+            to.SetLives(_purse.Lives, autoSave: false);
+            to.SetGold(_purse.Coins, autoSave: false);
+        }
     }
 }

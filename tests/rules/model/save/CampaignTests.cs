@@ -91,20 +91,6 @@ public sealed class CampaignTests
         }
     }
 
-    [Fact]
-    public void A_won_level_whose_save_failed_reaches_the_disk_with_its_reward_in_the_next_save_of_the_profile()
-    {
-        var player = _disk.LoadProfile();
-        _disk.Refuses = SaveSystem.Controller.CampaignPath;
-        player.Campaign.OnLevelCompleted(Free, giveLevelReward: true);
-        Assert.Equal((0, 299), (_disk.LoadProfile().Campaign.CurrentLevelId, (int)_disk.LoadProfile().Coins));
-
-        _disk.Refuses = null;
-        player.SelectCountry(Free, autoSave: true);
-        player = _disk.LoadProfile();
-        Assert.Equal((1, 699), (player.Campaign.CurrentLevelId, (int)player.Coins));
-    }
-
     [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 3)]

@@ -18,6 +18,9 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
     /// <summary>Names what cannot be written: a path, or "preferences".</summary>
     public string? Refuses { get; set; }
 
+    /// <summary>What the disk answers a refused write with.</summary>
+    public Func<Exception> Refusal { get; set; } = () => new IOException("The disk is full.");
+
     /// <summary>While true, another program holds the files: the disk refuses every operation on them.</summary>
     public bool Held { get; set; }
 
@@ -44,14 +47,14 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
     public void Write(string path, byte[] content)
     {
         if (Unheld(this).WritesLeft-- > 0)
-            Files[path] = path == Refuses ? throw new IOException("The disk is full.") : Encoding.UTF8.GetString(content);
+            Files[path] = path == Refuses ? throw Refusal() : Encoding.UTF8.GetString(content);
     }
 
     /// <summary>One step, as on a real disk: a kill or a refused file leaves none of them written.</summary>
     public void WriteTogether(IReadOnlyList<(string Path, byte[] Content)> files)
     {
         if (Unheld(files).Any(file => file.Path == Refuses))
-            throw new IOException("The disk is full.");
+            throw Refusal();
 
         if (WritesLeft-- > 0)
         {
@@ -77,6 +80,8 @@ internal sealed class Installation(Map map) : IFileStore, IPreferenceStore, IGam
     public void SetString(string key, string value) => Preferences[key] = value;
 
     public bool CouldNotBeRead => PreferencesUnread;
+
+    public Exception? Failure => Refuses == "preferences" ? Refusal() : null;
 
     public bool Flush()
     {

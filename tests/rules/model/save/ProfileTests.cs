@@ -77,6 +77,49 @@ public sealed class ProfileTests
         }
     }
 
+    public enum Change
+    {
+        Good,
+        Country,
+        CoinsForAdvert,
+        SkippedLevel,
+        WonLevel,
+    }
+
+    /// <summary>
+    /// Whatever the player would be given or pay, and the campaign's progress with it, goes back where the save fails: the
+    /// player holds nothing that the disk does not, and a later save of the profile writes none of it.
+    /// </summary>
+    [Theory]
+    [InlineData(Change.Good)]
+    [InlineData(Change.Country)]
+    [InlineData(Change.CoinsForAdvert)]
+    [InlineData(Change.SkippedLevel)]
+    [InlineData(Change.WonLevel)]
+    public void A_purchase_or_a_reward_whose_save_fails_gives_nothing_and_takes_nothing(Change change)
+    {
+        var player = _disk.LoadProfile();
+        player.SetGold(600, autoSave: true);
+        var (held, files) = (Holdings(player), new Dictionary<string, string>(_disk.Files));
+
+        _disk.Refuses = Controller.GeneralPath;
+        var saved = change switch
+        {
+            Change.Good => player.Buy(new(Data.RewardType.LIVES, 1, new(Data.Cost.Currency.COINS, 300))),
+            Change.Country => player.UnlockCountry(Cheap),
+            Change.CoinsForAdvert => player.GiveCoinsForAd(),
+            Change.SkippedLevel => player.Campaign.SkipLevel(),
+            _ => player.Campaign.OnLevelCompleted(Free, giveLevelReward: true),
+        };
+        Assert.False(saved);
+        Assert.Equal(held, Holdings(player));
+        Assert.Equal(files, _disk.Files);
+
+        _disk.Refuses = null;
+        player.SelectCountry(Free, autoSave: true);
+        Assert.Equal(held, Holdings(_disk.LoadProfile()));
+    }
+
     [Fact]
     public void A_new_game_whose_first_save_fails_is_paid_for_by_the_first_save_that_works_and_only_once()
     {
@@ -269,6 +312,13 @@ public sealed class ProfileTests
         session.PayOnFirstSave(() => profile.SpendCoins(200, autoSave: true));
         player = profile;
         return session;
+    }
+
+    private static (int Coins, int Lives, int CoinsAdViews, string Unlocked, (int, int, int, bool) Campaign) Holdings(PlayerData player)
+    {
+        var campaign = player.Campaign;
+        return ((int)player.Coins, (int)player.Lives, (int)player.CoinsAdViews, string.Join(',', World.Map.Countries.Where(player.IsUnlocked)),
+            (campaign.CurrentLevelId, campaign.CurrentRewardId, campaign.TotalLevelsCompleted, campaign.CompletedCampaign));
     }
 
     private int ViewsOnTheDisk()

@@ -52,16 +52,19 @@ public sealed class SaveFileTests
         Assert.Empty(_disk.Errors);
     }
 
+    /// <summary>The disk's own refusal is kept, as the failure or its cause, so that the player can be told what kind it was.</summary>
     [Theory]
     [InlineData("preferences")]
     [InlineData(Path)]
     public void A_save_that_cannot_store_its_key_or_its_file_says_so_and_the_next_one_tries_again(string refused)
     {
         var saves = _disk.Start();
-        _disk.Refuses = refused;
+        var full = new IOException("No space left on device", 28);
+        (_disk.Refuses, _disk.Refusal) = (refused, () => full);
         Assert.False(Save(saves, 1));
         Assert.False(saves.HasSave(Path));
         Assert.Contains(Path, Assert.Single(_disk.Errors));
+        Assert.Contains(full, new[] { saves.LastFailure, saves.LastFailure?.InnerException });
 
         _disk.Refuses = null;
         Assert.True(Save(saves, 2));

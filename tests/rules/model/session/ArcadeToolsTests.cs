@@ -75,6 +75,7 @@ public sealed class ArcadeToolsTests
         Arcade.LoadGame();
 
         Assert.Equal(7240, _game.LastSave!.Countries[0].Gold);
-        Assert.Equal([("ShowToast", "Game_Saved_Key"), ("ShowToast", "Game_Not_Saved_Key"), ("ReloadSession", null)], _game.Shown);
+        Assert.Equal(
+            [("ShowToast", "Game_Saved_Key"), ("ShowToast", "Game_Not_Saved_Key"), ("ShowGameNotSaved", null), ("ReloadSession", null)], _game.Shown);
     }
 }
