@@ -41,9 +41,12 @@ internal sealed class TroublesTour : ITour
             () => game.Translate("Profile_Started_Afresh_Key").WithValue(DiskNotice.Shown(DurableFile.CopyPath(profile))),
             DurableFile.CopyPath(Path.Combine(folder, Preferences.FileName)));
 
+        // As Continue says of a saved campaign game that cannot be read.
+        var campaignGame = DurableFile.CopyPath(Path.Combine(folder, "data", "cmgm"));
+        Visit("trouble-save-unreadable", "Save_Unreadable_Key", () => game.Translate("Save_Copy_Kept_Key").WithValue(DiskNotice.Shown(campaignGame)));
+
         game.StartSandbox("France");
         Visit("trouble-in-play", "Game_Save_Failed_Key", () => DiskNotice.Why(full, folder, Retry.PlayOn));
         Visit("trouble-reward", "Level_Reward_Not_Saved_Key", () => DiskNotice.Why(new InvalidOperationException(), folder, Retry.None));
-        Visit("trouble-save-unreadable", "Save_Unreadable_Key", () => game.Translate("Save_Copy_Kept_Key").WithValue(DiskNotice.Shown(DurableFile.CopyPath(profile))));
     }
 }
