@@ -40,6 +40,7 @@ public static partial class DiskNotice
         var trouble = KindOf(failure);
         var reason = trouble switch
         {
+            DiskTrouble.InTheWay when DamagedDraftIn(failure) is { } draft => Texts.GetTranslate("Save_Draft_Damaged_Key").WithValue(Shown(draft)),
             DiskTrouble.Full => Texts.GetTranslate("Disk_Full_Key"),
             DiskTrouble.Denied => Texts.GetTranslate("Disk_Denied_Key").WithValue(Shown(place)),
             DiskTrouble.InTheWay => Texts.GetTranslate("Disk_In_The_Way_Key").WithValue(Shown(DiskTroubles.InTheWayAt(failure) ?? place)),
@@ -127,6 +128,18 @@ public static partial class DiskNotice
         }
 
         return DiskTroubles.Of(failure);
+    }
+
+    /// <summary>The draft of a save that waits, damaged, on the player, where that is what the failure was.</summary>
+    private static string? DamagedDraftIn(Exception? failure)
+    {
+        for (var error = failure; error is not null; error = error.InnerException)
+        {
+            if (error is InTheWayException { IsDamagedDraft: true, Path: { } draft })
+                return draft;
+        }
+
+        return null;
     }
 
     [GeneratedRegex(@"(?<=[/\\])")]

@@ -50,7 +50,7 @@ public static partial class DiskSync
                 TellUnguarded(folder, error);
             if (error is SystemErrors.NoSuchFile or SystemErrors.NotAFolder or SystemErrors.AccessDenied)
                 return;
-            throw new IOException($"The folder {folder} could not be opened to flush it: error {error}.");
+            throw new IOException($"The folder {folder} could not be opened to flush it: error {error}.", error);
         }
 
         using var handle = new SafeFileHandle((IntPtr)descriptor, ownsHandle: true);
@@ -69,7 +69,7 @@ public static partial class DiskSync
             error = Retried(() => FileSync(descriptor));
 
         if (error != 0 && !FlushesNothing(error, isFolder))
-            throw new IOException($"{path} could not be flushed to the disk: error {error}.");
+            throw new IOException($"{path} could not be flushed to the disk: error {error}.", error);
         if (error != 0)
             TellUnguarded(path, error);
     }

@@ -184,9 +184,10 @@ public static class DurableFile
         if (ClearOwnPlace(disk, copy) is { } cleared)
             report?.Invoke(cleared);
 
-        // Only an empty folder may be renamed over, so an earlier copy that is a file goes first when a folder is set aside.
+        // Only an empty folder may be renamed over a folder, and an earlier copy may be the player's only one of an old file:
+        // it is never removed to make room, and the folder stays where it stands until the player moves one of them.
         if (disk.Look(copy) == DiskEntry.File && disk.Look(path) == DiskEntry.Folder)
-            AsOwner(disk, copy, () => disk.Delete(copy));
+            throw new InTheWayException(copy, $"{path} is a folder, and cannot be set aside while the copy of an earlier file is kept as {copy}.");
         AsOwner(disk, copy, () => disk.Move(path, copy));
         try
         {

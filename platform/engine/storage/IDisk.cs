@@ -193,6 +193,16 @@ public sealed class InTheWayException : IOException
     public InTheWayException(string path, string message)
         : base(message) => Path = path;
 
+    /// <param name="isDamagedDraft">What stands there is the draft of a save whose other files are in place already.</param>
+    public InTheWayException(string path, string message, bool isDamagedDraft)
+        : this(path, message) => IsDamagedDraft = isDamagedDraft;
+
     /// <summary>Where it stands.</summary>
     public string? Path { get; }
+
+    /// <summary>
+    /// Whether it is a save's draft that was damaged, or lost, after the other files of its save were put in place: moving it
+    /// away would not let the save go on, which only a sound copy of it, or the removal of the save's record, does.
+    /// </summary>
+    public bool IsDamagedDraft { get; }
 }

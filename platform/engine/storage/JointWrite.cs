@@ -515,7 +515,8 @@ public sealed class JointWrite(IDisk disk, string folder, Action<string>? report
     /// </summary>
     private InTheWayException DamagedAfterMoves(string path, string why) =>
         new(DraftPath(path), $"{DraftPath(path)}, the new {path} that {RecordPath} lists, is {why}, and the other files of that save "
-            + $"are in place already. Put back a sound copy of {DraftPath(path)}, or remove {RecordPath} to keep {path} as it is.");
+            + $"are in place already. Put back a sound copy of {DraftPath(path)}, or remove {RecordPath} to keep {path} as it is.",
+            isDamagedDraft: true);
 
     /// <summary>
     /// Removes the drafts that no record lists, and what a kill left of other writes, never following a link but to a folder

@@ -203,7 +203,7 @@ public sealed class Preferences
         catch (Exception error) when (DurableFile.IsFailure(error))
         {
             _report?.Invoke($"{_path} is left as it is, since no copy of it could be kept: {error.Message}");
-            _copyIsOwed = true;
+            (_copyIsOwed, Failure) = (true, error);
         }
 
         return !_copyIsOwed;

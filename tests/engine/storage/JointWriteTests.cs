@@ -384,7 +384,7 @@ public sealed class JointWriteTests : IDisposable
             return;
         }
 
-        Assert.Equal(draft, Assert.IsType<InTheWayException>(start).Path);
+        Assert.Equal((draft, true), Assert.IsType<InTheWayException>(start) is var blocked ? (blocked.Path, blocked.IsDamagedDraft) : default);
         Assert.DoesNotContain(_reports, report => report.Contains("every file stays as it was", StringComparison.Ordinal));
         var waiting = Held(memory);
         Assert.Equal(["data/cmgm new campaign game", "data/gen 9 lives, 2800 coins", $"{JointWrite.RecordName} {Shown(Record(CampaignContents()))}"], waiting.Where(file => !file.Contains(".joint", StringComparison.Ordinal)));

@@ -61,11 +61,14 @@ public sealed class CampaignTests : IDisposable
     }
 
     /// <summary>
-    /// A campaign game that is there but damaged is offered, as one out of reach is: continuing it says so and where its copy
-    /// is kept, and only the player's choice of a new game pays for one.
+    /// A campaign game that is there but damaged, or something that can be no save in its place, which is set aside, is
+    /// offered, as one out of reach is: continuing it says so and where its copy is kept, and only the player's choice of a
+    /// new game pays for one.
     /// </summary>
-    [Fact]
-    public void A_damaged_campaign_game_is_offered_and_a_new_one_is_paid_for_only_once_the_player_chooses_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_campaign_game_is_offered_and_a_new_one_is_paid_for_only_once_the_player_chooses_it(bool aFolder)
     {
         _game.StartCampaign().ReturnToMenu();
         var save = Path.Combine(_game.App.Folders.Data, Saves.CampaignGamePath);
@@ -73,6 +76,12 @@ public sealed class CampaignTests : IDisposable
         foreach (var at in new[] { 40, damaged.Length / 2 })
             damaged[at] = (byte)(damaged[at] == 'A' ? 'B' : 'A');
         File.WriteAllBytes(save, damaged);
+        if (aFolder)
+        {
+            File.Delete(save);
+            File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(save).FullName, "notes"), damaged);
+        }
+
         var purse = _game.Purse();
 
         Assert.True(_game.PressCampaign().IsOpen<ContinueGameWindow>());
@@ -80,9 +89,11 @@ public sealed class CampaignTests : IDisposable
         var copy = DurableFile.CopyPath(save);
         Assert.Equal([_game.Translate("Save_Unreadable_Key"), _game.Translate("Save_Copy_Kept_Key").WithValue(DiskNotice.Shown(copy))], _game.Trouble());
         Assert.Equal(purse, _game.Purse());
-        Assert.Equal(damaged, File.ReadAllBytes(copy));
+        Assert.Equal(damaged, File.ReadAllBytes(aFolder ? Path.Combine(copy, "notes") : copy));
+        Assert.True(_game.Press("Ok_Key").PressCampaign().IsOpen<ContinueGameWindow>());
+        _game.CloseWindows();
 
-        _game.Press("Ok_Key").PressCampaign().Press("New_Game_Key").WaitForScene(GameScene.Name);
+        _game.PressCampaign().Press("New_Game_Key").WaitForScene(GameScene.Name);
         var price = GameMode.Campaign.Price;
         Assert.Equal((purse.Coins - price.Coins, purse.Lives - price.Lives), _game.Purse());
     }

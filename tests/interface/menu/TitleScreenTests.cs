@@ -109,6 +109,7 @@ public sealed class TitleScreenTests
     [InlineData("held", "Disk_May_Pass_Key", "Start_Again_Soon_Key")]
     [InlineData("denied", "Disk_Denied_Key", "Start_Again_Key")]
     [InlineData("in the way", "Disk_In_The_Way_Key", "Start_Again_Key")]
+    [InlineData("a damaged draft", "Save_Draft_Damaged_Key", "Start_Again_Key")]
     public void A_profile_that_the_disk_will_not_let_the_game_read_is_named_with_what_to_do(string refusal, string reason, string then)
     {
         using var home = new TemporaryFolder();
@@ -119,7 +120,8 @@ public sealed class TitleScreenTests
         {
             "held" => () => new IOException("The file is held by another program."),
             "denied" => () => new UnauthorizedAccessException("Denied."),
-            _ => () => new InTheWayException(profile, "A folder with files in it."),
+            "in the way" => () => new InTheWayException(profile, "A folder with files in it."),
+            _ => () => new InTheWayException(profile, "Damaged after the other files of its save moved.", isDamagedDraft: true),
         });
 
         using var game = new GameDriver(dataFolder: home.Path, prepare: fresh => fresh.App.Provide<IDisk>(disk));

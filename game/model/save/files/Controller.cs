@@ -188,7 +188,11 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
         {
             if (!files.Exists(path))
             {
+                // One that this run set aside stays damaged, with its copy, until something is saved in its place.
+                var setAside = _damaged.GetValueOrDefault(path);
                 Forget(path);
+                if (setAside is not null)
+                    _damaged[path] = setAside;
                 return (false, new T());
             }
 
@@ -224,14 +228,14 @@ public sealed class Controller(IFileStore files, IPreferenceStore preferences, D
         }
     }
 
-    /// <summary>Once a run for each damaged file, while it stays damaged: a set-aside file is no longer there to be copied.</summary>
+    /// <summary>
+    /// Once a run for each damaged file, while it stays damaged. One that the store set aside as it read it is its own copy,
+    /// which the store names.
+    /// </summary>
     private string? KeepDamagedCopy(string path)
     {
         try
         {
-            if (!files.Exists(path))
-                return null;
-
             var copy = files.KeepCopy(path);
             log.Error($"A copy of the unreadable {path} is kept as {copy}.");
             return copy;
