@@ -50,6 +50,11 @@ public sealed partial class LocalDisk : IDisk
             SystemErrors.NoSuchFile when Look(from) == DiskEntry.Missing => NotFound(from),
             SystemErrors.NoSuchFile => Unreachable(to),
             SystemErrors.AccessDenied or SystemErrors.NotPermitted => Denied(to),
+
+            // A folder with something in it, or a folder and a file each where the other must stand, which only moving one
+            // away clears.
+            _ when error is SystemErrors.IsAFolder or SystemErrors.NotAFolder || error == SystemErrors.NotEmpty =>
+                new InTheWayException(to, $"{Marshal.GetPInvokeErrorMessage(error)} : '{to}'"),
             _ => new IOException($"{Marshal.GetPInvokeErrorMessage(error)} : '{to}'", error),
         };
     }

@@ -32,6 +32,7 @@ internal static class SystemErrors
     public static readonly int NotSupported = IsMac ? 45 : 95;
     public static readonly int OperationNotSupported = IsMac ? 102 : 95;
     public static readonly int QuotaExceeded = IsMac ? 69 : 122;
+    public static readonly int NotEmpty = IsMac ? 66 : 39;
 
     // Windows' own: a file that another process holds, a locked range, a disk protected from writing, and a full disk.
     public const int SharingViolation = unchecked((int)0x80070020);

@@ -108,11 +108,11 @@ public sealed class MemoryDisk : IDisk
         {
             // As rename does: nothing is moved over a folder but an empty folder, and a folder over nothing but one.
             case (_, Folder { Names.Count: > 0 }):
-                throw new IOException($"Directory not empty : '{to}'");
+                throw new InTheWayException(to, $"Directory not empty : '{to}'");
             case (not Folder, Folder):
-                throw new IOException($"Is a directory : '{to}'");
+                throw new InTheWayException(to, $"Is a directory : '{to}'");
             case (Folder, not (null or Folder)):
-                throw new IOException($"Not a directory : '{to}'");
+                throw new InTheWayException(to, $"Not a directory : '{to}'");
         }
 
         if (name != newName)

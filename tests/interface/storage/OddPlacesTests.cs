@@ -165,8 +165,7 @@ public sealed class OddPlacesTests
                 break;
         }
 
-        // The disk in memory tells each thing for what it is; the computer's own does not tell a pipe or a socket yet.
-        if (outcome == Outcome.Removed && (inMemory || thing is not (Thing.Pipe or Thing.Socket)))
+        if (outcome == Outcome.Removed)
             Assert.Contains($"{ground[at]} was a", told, StringComparison.Ordinal);
         Assert.Equal(elsewhere, ground.Elsewhere());
     }
