@@ -38,6 +38,7 @@ public static partial class DiskNotice
     public static string Why(Exception? failure, string place, Retry retry)
     {
         var trouble = KindOf(failure);
+        place = DiskTroubles.PlaceOf(failure) ?? place;
         var reason = trouble switch
         {
             DiskTrouble.InTheWay when DamagedDraftIn(failure) is { } draft => Texts.GetTranslate("Save_Draft_Damaged_Key").WithValue(Shown(draft)),

@@ -47,6 +47,23 @@ public static class DiskTroubles
         return refused ? DiskTrouble.MayPass : DiskTrouble.None;
     }
 
+    /// <summary>
+    /// The file that the failure names: where what stands in the way stands, or the file that the disk refused, when the
+    /// failure knows it.
+    /// </summary>
+    public static string? PlaceOf(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (error is InTheWayException { Path: { } blocked })
+                return blocked;
+            if (error is RefusedAtException { Path: { } refused })
+                return refused;
+        }
+
+        return null;
+    }
+
     /// <summary>Where what stands in the way stands, when that is what the failure was.</summary>
     public static string? InTheWayAt(Exception? error)
     {

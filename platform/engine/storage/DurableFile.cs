@@ -126,12 +126,21 @@ public static class DurableFile
     /// <summary>
     /// Reads a file of the save layer whole. One that its owner may not read is given back its owner's rights first, as the
     /// lock is: a restore from a backup or another program may have taken them, and the file is the player's all the same.
-    /// Where they cannot be given back, the refusal is thrown.
+    /// Where they cannot be given back, the refusal is thrown as a <see cref="RefusedAtException"/> that names the file; a
+    /// file that is not there, as the disk answered it.
     /// </summary>
     public static byte[] ReadOwn(IDisk disk, string path, long limit = Longest)
     {
         byte[] content = [];
-        AsOwner(disk, path, () => content = disk.Read(path, limit));
+        try
+        {
+            AsOwner(disk, path, () => content = disk.Read(path, limit));
+        }
+        catch (Exception error) when (IsFailure(error) && error is not (FileNotFoundException or DirectoryNotFoundException or RefusedAtException))
+        {
+            throw RefusedAtException.At(path, error);
+        }
+
         return content;
     }
 

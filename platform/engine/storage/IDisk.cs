@@ -206,3 +206,30 @@ public sealed class InTheWayException : IOException
     /// </summary>
     public bool IsDamagedDraft { get; }
 }
+
+/// <summary>
+/// The disk refused a call at a file of the save layer: its cause says how, and this says where, so that the player is told
+/// of the file that was refused, not of the one that was asked for.
+/// </summary>
+public sealed class RefusedAtException : IOException
+{
+    public RefusedAtException()
+        : this("The disk refused a file of the game's.")
+    {
+    }
+
+    public RefusedAtException(string message)
+        : base(message)
+    {
+    }
+
+    public RefusedAtException(string message, Exception cause)
+        : base(message, cause)
+    {
+    }
+
+    /// <summary>The file that was refused.</summary>
+    public string? Path { get; private init; }
+
+    public static RefusedAtException At(string path, Exception cause) => new(cause.Message, cause) { Path = path };
+}

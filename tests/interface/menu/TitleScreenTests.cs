@@ -110,23 +110,29 @@ public sealed class TitleScreenTests
     [InlineData("denied", "Disk_Denied_Key", "Start_Again_Key")]
     [InlineData("in the way", "Disk_In_The_Way_Key", "Start_Again_Key")]
     [InlineData("a damaged draft", "Save_Draft_Damaged_Key", "Start_Again_Key")]
+    [InlineData("the record denied", "Disk_Denied_Key", "Start_Again_Key")]
     public void A_profile_that_the_disk_will_not_let_the_game_read_is_named_with_what_to_do(string refusal, string reason, string then)
     {
         using var home = new TemporaryFolder();
         using (var first = new GameDriver(dataFolder: home.Path))
             first.Profile.SetGold(4321, autoSave: true);
         var profile = home[Saves.GeneralPath];
-        var disk = new RefusingDisk(LocalDisk.Instance).Refuse(DiskCall.Read, Saves.GeneralPath, error: refusal switch
+
+        // The record of an earlier save, which is read before any file of the profile, is the file that the box names.
+        var refused = refusal == "the record denied" ? home[JointWrite.RecordName] : profile;
+        if (refused != profile)
+            File.WriteAllText(refused, "a record of an earlier save");
+        var disk = new RefusingDisk(LocalDisk.Instance).Refuse(DiskCall.Read, Path.GetFileName(refused), error: refusal switch
         {
             "held" => () => new IOException("The file is held by another program."),
-            "denied" => () => new UnauthorizedAccessException("Denied."),
+            "denied" or "the record denied" => () => new UnauthorizedAccessException("Denied."),
             "in the way" => () => new InTheWayException(profile, "A folder with files in it."),
             _ => () => new InTheWayException(profile, "Damaged after the other files of its save moved.", isDamagedDraft: true),
         });
 
         using var game = new GameDriver(dataFolder: home.Path, prepare: fresh => fresh.App.Provide<IDisk>(disk));
 
-        var why = $"{game.Translate(reason).WithValue(DiskNotice.Shown(profile))} {game.Translate(then)}";
+        var why = $"{game.Translate(reason).WithValue(DiskNotice.Shown(refused))} {game.Translate(then)}";
         Assert.Equal([game.Translate("Saves_Out_Of_Reach_Key"), why], game.Trouble());
     }
 
