@@ -103,6 +103,38 @@ public sealed class DiskFiles : IFileStore
     private string Settled(string path)
     {
         _joint.Settle();
-        return Path.Combine(_folder, path);
+        var place = Path.Combine(_folder, path);
+        Reach(Path.GetDirectoryName(place)!);
+        return place;
+    }
+
+    /// <summary>
+    /// A folder of saves that is a link may lead elsewhere, but one that leads to no folder now, as to a disk that is not
+    /// there, or a file in the folder's place, hides the files in it: they are not missing, only out of reach, and the game
+    /// says so instead of showing a fresh profile as the player's.
+    /// </summary>
+    private void Reach(string folder)
+    {
+        if (Path.GetFullPath(folder).Length <= Path.GetFullPath(_folder).TrimEnd(Path.DirectorySeparatorChar).Length)
+            return;
+
+        switch (_disk.Look(folder))
+        {
+            case DiskEntry.Folder or DiskEntry.Missing:
+                return;
+            case DiskEntry.Link:
+                try
+                {
+                    _disk.List(folder);
+                    return;
+                }
+                catch (DirectoryNotFoundException gone)
+                {
+                    throw RefusedAtException.At(folder, new IOException($"{folder} is a link that leads to no folder now, as to a disk that is not there.", gone));
+                }
+
+            case var entry:
+                throw new InTheWayException(folder, $"{folder} is a {entry.ToString().ToLowerInvariant()}, where the game keeps its folder of saves.");
+        }
     }
 }

@@ -137,6 +137,39 @@ public sealed class TitleScreenTests
     }
 
     /// <summary>
+    /// The folder of saves is a link to another disk, which is not there now, or a file stands in its place: the profile in it
+    /// is out of reach, not missing, and the title says so, naming the folder, until the folder is back.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "Disk_May_Pass_Key", "Start_Again_Soon_Key")]
+    [InlineData(true, "Disk_In_The_Way_Key", "Start_Again_Key")]
+    public void A_folder_of_saves_that_cannot_be_reached_is_said_to_be_out_of_reach_and_kept(bool aFile, string reason, string then)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links.");
+        using var home = new TemporaryFolder();
+        using var elsewhere = new TemporaryFolder();
+        using (var first = new GameDriver(dataFolder: home.Path))
+            first.Profile.SetGold(4321, autoSave: true);
+        var data = Path.GetDirectoryName(home[Saves.GeneralPath])!;
+        Directory.Move(data, elsewhere["data"]);
+        if (aFile)
+            File.WriteAllText(data, "the player's");
+        else
+            File.CreateSymbolicLink(data, elsewhere["unplugged"]);
+
+        using (var game = new GameDriver(dataFolder: home.Path))
+        {
+            var why = $"{game.Translate(reason).WithValue(DiskNotice.Shown(data))} {game.Translate(then)}";
+            Assert.Equal([game.Translate("Saves_Out_Of_Reach_Key"), why], game.Trouble());
+        }
+
+        File.Delete(data);
+        File.CreateSymbolicLink(data, elsewhere["data"]);
+        using var again = new GameDriver(dataFolder: home.Path);
+        Assert.Equal(4321, again.Purse().Coins);
+    }
+
+    /// <summary>
     /// What the start could not read it begins afresh, keeping a copy: the player is told once, with where. Lost preferences
     /// cost the key of the saves, and so the profile too.
     /// </summary>
