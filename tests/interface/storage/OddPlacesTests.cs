@@ -44,6 +44,12 @@ public sealed class OddPlacesTests
 
         /// <summary>Where the copy of an unreadable profile is kept.</summary>
         KeptCopy,
+
+        /// <summary>The record of a joint save, beside a profile saved earlier.</summary>
+        Record,
+
+        /// <summary>The profile's draft in a joint save, as a kill leaves it before the save's record.</summary>
+        JointDraft,
     }
 
     public enum Outcome
@@ -82,6 +88,8 @@ public sealed class OddPlacesTests
         (Place.Save or Place.Preferences, Thing.ModeZero) => Outcome.Used,
         (Place.Save or Place.Preferences, Thing.SecondName) => Outcome.Refused,
         (Place.Save or Place.Preferences, _) => Outcome.SetAside,
+        (Place.Record, Thing.JustOverItsBound or Thing.ModeZero) => Outcome.SetAside,
+        (Place.Record, Thing.SecondName) => Outcome.Refused,
         (_, Thing.FolderWithAFile) => Outcome.InTheWay,
         (_, Thing.JustOverItsBound or Thing.ModeZero or Thing.SecondName) => Outcome.Replaced,
         _ => Outcome.Removed,
@@ -92,19 +100,22 @@ public sealed class OddPlacesTests
         Place.Draft => Preferences.FileName + DurableFile.DraftEnding,
         Place.Save => Saves.GeneralPath,
         Place.Preferences => Preferences.FileName,
+        Place.Record => JointWrite.RecordName,
+        Place.JointDraft => JointWrite.DraftPath(Saves.GeneralPath),
         _ => DurableFile.CopyPath(Saves.GeneralPath),
     };
 
     /// <summary>
     /// A first run saves a profile and preferences; then the thing is laid at the place, over the profile's file or the
-    /// preferences where that is the place, and the game starts, saves both, and starts again.
+    /// preferences where that is the place, and the game starts, saves both, and starts again. Where the place is one of a
+    /// joint save's own, the profile is saved by one, which is where what the start left there is met.
     /// </summary>
     [Theory]
     [MemberData(nameof(Cases))]
     public void Whatever_stands_at_a_place_of_the_save_layer_the_game_starts_and_loses_nothing(Place place, Thing thing, bool inMemory)
     {
         Assert.SkipWhen(
-            !inMemory && thing == Thing.SecondName && place is Place.Save or Place.Preferences && Environment.IsPrivilegedProcess,
+            !inMemory && thing == Thing.SecondName && place is Place.Save or Place.Preferences or Place.Record && Environment.IsPrivilegedProcess,
             "The administrator may read a file whatever its mode, so its second name is read as the file that it is.");
         using var ground = inMemory || OperatingSystem.IsWindows() ? new InMemory() : (Ground)new OnTheDisk();
         var first = Start(ground);
@@ -122,7 +133,10 @@ public sealed class OddPlacesTests
         var run = Start(ground);
         var (coins, volume, copyKept) = ((int)run.Files.Player.Coins, run.Preferences.GetInt("volume"), run.Preferences.CopyKept);
         var started = ground.Describe(at);
-        run.Files.Player.SetGold(LaterCoins, autoSave: true);
+        var joint = place is Place.Record or Place.JointDraft;
+        var saved = joint && run.Files.Player.SaveChange(() => run.Files.Player.SetGold(LaterCoins, autoSave: false));
+        if (!joint)
+            run.Files.Player.SetGold(LaterCoins, autoSave: true);
         run.Preferences.SetInt("volume", 7);
         var preferencesSaved = run.Preferences.Save();
         var next = Start(ground);
@@ -133,10 +147,14 @@ public sealed class OddPlacesTests
         switch (outcome, place)
         {
             case (Outcome.SetAside, _):
-                Assert.Equal(("nothing", laid), (started, ground.Describe(DurableFile.CopyPath(at))));
+                // A record whose rights were taken has them given back before it is found to be no record.
+                var keptAs = place == Place.Record && thing == Thing.ModeZero ? "a file holding left there" : laid;
+                Assert.Equal(("nothing", keptAs), (started, ground.Describe(DurableFile.CopyPath(at))));
                 Assert.Contains($"as {ground[DurableFile.CopyPath(at)]}", told, StringComparison.Ordinal);
                 if (place == Place.Save)
                     Assert.Equal((fresh, LaterCoins), (coins, (int)next.Files.Player.Coins));
+                else if (place == Place.Record)
+                    Assert.Equal((FirstCoins, true, LaterCoins), (coins, saved, (int)next.Files.Player.Coins));
                 else
                     Assert.Equal((0, ground[DurableFile.CopyPath(at)], true, 7), (volume, copyKept, preferencesSaved, next.Preferences.GetInt("volume")));
                 break;
@@ -146,11 +164,18 @@ public sealed class OddPlacesTests
                 break;
             case (Outcome.Refused, _):
                 Assert.Equal(laid, ground.Describe(at));
-                Assert.True(place == Place.Save ? run.Files.Saves.SavesOutOfReach : run.Preferences.CouldNotBeRead && !preferencesSaved);
+                Assert.True(place is Place.Save or Place.Record ? run.Files.Saves.SavesOutOfReach : run.Preferences.CouldNotBeRead && !preferencesSaved);
                 Assert.Contains("second name", told, StringComparison.Ordinal);
                 break;
             case (Outcome.Removed or Outcome.Replaced, Place.Draft):
                 Assert.Equal(("nothing", true, 7), (ground.Describe(at), preferencesSaved, next.Preferences.GetInt("volume")));
+                break;
+            case (Outcome.Removed or Outcome.Replaced, Place.Record or Place.JointDraft):
+                // The start clears the record's place and sweeps a stray draft; an odd thing at a draft's place waits for
+                // the joint save that lays the draft there.
+                var waits = outcome == Outcome.Removed && place == Place.JointDraft;
+                Assert.Equal((waits ? laid : "nothing", "nothing"), (started, ground.Describe(at)));
+                Assert.Equal((FirstCoins, true, LaterCoins), (coins, saved, (int)next.Files.Player.Coins));
                 break;
             case (Outcome.Removed or Outcome.Replaced, _):
                 Assert.Equal(("a file holding damaged", LaterCoins), (ground.Describe(at), (int)next.Files.Player.Coins));
@@ -160,6 +185,8 @@ public sealed class OddPlacesTests
                 Assert.Contains($"{ground[at]} is a folder with something in it", told, StringComparison.Ordinal);
                 if (place == Place.Draft)
                     Assert.Equal((false, 1), (preferencesSaved, next.Preferences.GetInt("volume")));
+                else if (joint)
+                    Assert.Equal((FirstCoins, false, FirstCoins), (coins, saved, (int)next.Files.Player.Coins));
                 else
                     Assert.Equal(("a file holding damaged", fresh), (ground.Describe(Saves.GeneralPath), (int)next.Files.Player.Coins));
                 break;
@@ -263,6 +290,9 @@ public sealed class OddPlacesTests
 
         protected abstract string LinkTarget(string path);
 
+        /// <summary>The most that the game reads at the path: a record of a joint save is never near a profile's size.</summary>
+        protected static long Bound(string path) => path == JointWrite.RecordName ? JointWrite.LongestRecord : DurableFile.Longest;
+
         protected virtual string DescribeFile(string path)
         {
             try
@@ -311,7 +341,7 @@ public sealed class OddPlacesTests
                     break;
                 case Thing.JustOverItsBound:
                     using (var file = _disk.Create(place))
-                        file.Write(new byte[DurableFile.Longest + 1]);
+                        file.Write(new byte[Bound(path) + 1]);
                     break;
                 default:
                     if (_disk.Look(place) == DiskEntry.Missing)
@@ -381,7 +411,7 @@ public sealed class OddPlacesTests
                 case Thing.JustOverItsBound:
                     // Sparse, so that it takes no room on the disk.
                     using (var file = File.Create(place))
-                        file.SetLength(DurableFile.Longest + 1);
+                        file.SetLength(Bound(path) + 1);
                     break;
                 case Thing.ModeZero:
                     if (!File.Exists(place))
