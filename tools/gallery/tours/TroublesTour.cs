@@ -31,6 +31,11 @@ internal sealed class TroublesTour : ITour
         Visit("trouble-out-of-reach-in-the-way", "Saves_Out_Of_Reach_Key", () => DiskNotice.Why(new InTheWayException(profile, ""), profile, Retry.StartAgain));
         var deep = Path.Combine(folder, "a-folder-with-a-rather-long-name", "and-another-one-inside-it", "data", "gen");
         Visit("trouble-long-place", "Saves_Out_Of_Reach_Key", () => DiskNotice.Why(new InTheWayException(deep, ""), deep, Retry.StartAgain));
+        var draft = JointWrite.DraftPath(Path.Combine(folder, "data", "cmgm"));
+        Visit(
+            "trouble-damaged-draft",
+            "Saves_Out_Of_Reach_Key",
+            () => DiskNotice.Why(new InTheWayException(draft, "", isDamagedDraft: true), profile, Retry.StartAgain));
         Visit("trouble-new-game", "New_Game_Not_Saved_Key", () => DiskNotice.Why(full, folder, Retry.TryAgain));
         Visit("trouble-purchase", "Purchase_Not_Saved_Key", () => DiskNotice.Why(denied, folder, Retry.TryAgain));
         Visit("trouble-advert", "Advert_Reward_Not_Saved_Key", () => DiskNotice.Why(new IOException("Held."), folder, Retry.None));
